@@ -84,7 +84,7 @@ public sealed class RaylibWindow : IDisposable
         var written = false;
         while (!Raylib.WindowShouldClose() && shouldStop?.Invoke() != true && (maxFrames <= 0 || frames < maxFrames))
         {
-            // WindowShouldClose has polled input for this frame.
+            // EndDrawing of the previous frame polled input and measured the frame time.
             runtime.Step(Raylib.GetFrameTime());
             frames++;
             var last = maxFrames > 0 && frames == maxFrames;
