@@ -14,6 +14,7 @@ public static class DemoScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Start, BuildStart);
+        Demos.UiGallery.Register();
     }
 
     private static void BuildStart(Scene scene)

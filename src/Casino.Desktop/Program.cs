@@ -84,6 +84,8 @@ public static class Program
             return ExitFailed;
         }
 
+        using var ui = UiPainter.Attach(window);
+
         var result = window.Run(options.Frames, () => stop.IsCancellationRequested, options.ScreenshotPath);
         Log.Info("Window run ended after " + result.Frames + " frames.");
         return options.ScreenshotPath is not null && !result.ScreenshotWritten ? ExitFailed : ExitOk;
