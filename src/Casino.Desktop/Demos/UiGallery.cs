@@ -40,7 +40,7 @@ public static class UiGallery
         background.AddComponent<Image>().Color = Background;
 
         var title = Text(Place("Title", canvas, 20, 8, 1240, 54), "<b>UI gallery</b>  <size=22>widgets, images, text, a tilted wheel and a masked list</size>", 34, TextAnchor.MiddleLeft);
-        title.OutlineWidth = 0.3f;
+        title.OutlineWidth = 0.6f;
         title.OutlineColor = Color.Black;
 
         BuildWidgets(Panel("Widgets", canvas, 20, 70, 300, 380, panelSprite), panelSprite);
@@ -242,7 +242,7 @@ public static class UiGallery
 
         var win = Text(Place("Outline", panel, 10, 88, 260, 70), "<b>BIG WIN</b>", 48, TextAnchor.MiddleCenter);
         win.Color = GalleryArt.Gold;
-        win.OutlineWidth = 0.5f;
+        win.OutlineWidth = 0.7f;
         win.OutlineColor = Color.FromBytes(120, 20, 20);
 
         Text(Place("Escaped", panel, 10, 165, 260, 56), "Escaped: " + RichText.Escape("<b>not bold</b> & <color=red>"), 16, TextAnchor.MiddleCenter);

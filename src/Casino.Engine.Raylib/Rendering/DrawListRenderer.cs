@@ -53,6 +53,8 @@ public sealed class DrawListRenderer : IDisposable
 
             SetClip(quad.Clipped, quad.Clip, width, height);
             SetShader(quad);
+            // A full batch is drawn first; the texture is set again after that.
+            Rlgl.CheckRenderBatchLimit(4);
             Rlgl.SetTexture(textureId);
             Rlgl.Begin(DrawMode.Quads);
             var (r, g, b, a) = quad.Color.ToBytes();

@@ -18,6 +18,8 @@ internal sealed unsafe class SdfFontAtlas : IGlyphSource
     private const int AtlasPadding = 2;
 
     private readonly Dictionary<int, GlyphImage> _glyphs = [];
+    private readonly HashSet<int> _missing = [];
+    private string _name = string.Empty;
 
     private SdfFontAtlas()
     {
@@ -25,7 +27,20 @@ internal sealed unsafe class SdfFontAtlas : IGlyphSource
 
     public int GlyphCount => _glyphs.Count;
 
-    public bool TryGetGlyph(int codepoint, out GlyphImage glyph) => _glyphs.TryGetValue(codepoint, out glyph);
+    public bool TryGetGlyph(int codepoint, out GlyphImage glyph)
+    {
+        if (_glyphs.TryGetValue(codepoint, out glyph))
+        {
+            return true;
+        }
+
+        if (_missing.Add(codepoint))
+        {
+            Log.Debug("Font " + _name + " has no glyph for U+" + codepoint.ToString("X4", System.Globalization.CultureInfo.InvariantCulture) + "; it is left blank.");
+        }
+
+        return false;
+    }
 
     /// <summary>The codepoints loaded into every atlas (those the font has).</summary>
     public static IEnumerable<int> CoveredCodepoints()
@@ -102,7 +117,7 @@ internal sealed unsafe class SdfFontAtlas : IGlyphSource
         var gpu = Raylib.LoadTextureFromImage(atlasImage);
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        var atlas = new SdfFontAtlas();
+        var atlas = new SdfFontAtlas { _name = font.Name };
         var texture = TextureUploader.Wrap(font.Name + " atlas", gpu);
         // raylib samples at a pixel height of ascent + descent and measures offsets from the line's top.
         var pxPerEm = BaseSize / (font.Ascent + font.Descent);

@@ -44,7 +44,9 @@ internal sealed class SdfShader : IDisposable
             vec4 colour = fragColor;
             if (outlineWidth > 0.0)
             {
-                float outer = smoothstep(edge - outlineWidth * 0.5 - smoothing, edge - outlineWidth * 0.5 + smoothing, distance);
+                // The field fades out 2 atlas pixels outside the glyph; stop short of that floor.
+                float outerEdge = max(edge - outlineWidth * 0.5, 0.1);
+                float outer = smoothstep(outerEdge - smoothing, outerEdge + smoothing, distance);
                 colour = mix(outlineColor, fragColor, fill);
                 colour.a *= outer;
             }

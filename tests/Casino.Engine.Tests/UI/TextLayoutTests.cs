@@ -132,6 +132,28 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_font_setting_that_names_nothing_falls_back_with_a_warning()
+    {
+        var lines = new List<string>();
+        var previous = Log.SetSink(e => lines.Add(e.Text));
+        var family = FontLibrary.Family;
+        try
+        {
+            FontLibrary.Family = "/no/such/folder/Missing.ttf";
+            var font = FontLibrary.Default;
+            Assert.NotNull(font);
+            Assert.True(font.IsBuiltIn || font.FamilyName == FontLibrary.DefaultFamily);
+        }
+        finally
+        {
+            FontLibrary.Family = family;
+            Log.SetSink(previous);
+        }
+
+        Assert.Contains(lines, l => l.Contains("Missing.ttf", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Damaged_font_bytes_are_refused_with_a_log_line()
     {
         var lines = new List<string>();
