@@ -170,6 +170,39 @@ public class TextLayoutTests
         Assert.Contains(lines, l => l.Contains("broken", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Truncated_or_scrambled_font_files_never_throw()
+    {
+        var path = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        var previous = Log.SetSink(_ => { });
+        try
+        {
+            foreach (var length in new[] { 12, 100, 1000, 20000, bytes.Length / 2 })
+            {
+                _ = Font.TryFromBytes("cut", bytes[..length]);
+            }
+
+            var scrambled = (byte[])bytes.Clone();
+            var random = new Random(7);
+            for (var i = 0; i < 400; i++)
+            {
+                scrambled[random.Next(12, 2000)] = (byte)random.Next(256);
+            }
+
+            _ = Font.TryFromBytes("scrambled", scrambled);
+        }
+        finally
+        {
+            Log.SetSink(previous);
+        }
+    }
+
     private static TextLayout Lay(string text, Vector2 extents, bool wrap, TextAnchor anchor = TextAnchor.UpperLeft)
     {
         var layout = new TextLayout();
