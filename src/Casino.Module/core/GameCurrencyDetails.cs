@@ -1,12 +1,10 @@
-using System.Globalization;
+using Casino.Engine;
 
 namespace Casino.Utilities;
 
 /// <summary>The currency of all amounts of a game.</summary>
 public class GameCurrencyDetails
 {
-    private static readonly CultureInfo MoneyCulture = CultureInfo.GetCultureInfo("en-US");
-
     public string? code;
 
     /// <summary>Digits of the minor unit: amounts are divided by 10 to this power for display.</summary>
@@ -24,7 +22,7 @@ public class GameCurrencyDetails
     public string GetCurrency(long number, bool appendSymbol)
     {
         var value = number / Math.Pow(10, defaultFractionDigits);
-        var text = value.ToString("N", MoneyCulture);
+        var text = value.ToString("N", FixedCultures.EnUs);
         return appendSymbol ? symbol + text : text;
     }
 }
