@@ -1,6 +1,124 @@
+using Casino.Engine;
+using Casino.Engine.RaylibBackend;
+
 namespace Casino.Desktop;
 
+/// <summary>
+/// The desktop executable: reads the command line, registers the scenes, loads the start scene and
+/// runs the loop in a window or headless. Exit codes: 0 done, 1 failed at run time, 2 bad command line.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("Casino.Desktop: " + error + ". Run with --help for the options.");
+            return ExitUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(DesktopOptions.Usage);
+            return ExitOk;
+        }
+
+        Runtime.Reset();
+        DemoScenes.RegisterAll();
+        var scene = options.Scene ?? SceneManager.SceneNames[0];
+        if (!SceneManager.IsInBuild(scene))
+        {
+            Console.Error.WriteLine("Casino.Desktop: unknown scene '" + scene + "'. Known scenes: " +
+                string.Join(", ", SceneManager.SceneNames) + ".");
+            return ExitUsage;
+        }
+
+        LogLaterFlags(options);
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) =>
+        {
+            // The first Ctrl+C ends the loop cleanly; a second one is left to kill the process.
+            if (!stop.IsCancellationRequested)
+            {
+                e.Cancel = true;
+                stop.Cancel();
+            }
+        };
+
+        SceneManager.LoadScene(scene);
+        try
+        {
+            return options.Headless ? RunHeadless(options, stop.Token) : RunWindow(options, stop.Token);
+        }
+        finally
+        {
+            // Tearing the runtime down runs the objects' disable and destroy callbacks before exit.
+            Runtime.Reset();
+        }
+    }
+
+    private static int RunHeadless(DesktopOptions options, CancellationToken stop)
+    {
+        if (options.ScreenshotPath is not null)
+        {
+            Log.Warning("--screenshot: headless mode draws nothing, so no picture exists; nothing written.");
+        }
+
+        var host = new HeadlessHost(resetRuntime: false);
+        var frames = host.RunRealTime(options.Frames, cancel: stop);
+        Log.Info("Headless run ended after " + frames + " frames.");
+        return ExitOk;
+    }
+
+    private static int RunWindow(DesktopOptions options, CancellationToken stop)
+    {
+        var settings = new WindowSettings { Width = options.Width, Height = options.Height };
+        using var window = new RaylibWindow(settings);
+        window.Painters.Add(new StartScreenPainter());
+        if (!window.Open())
+        {
+            return ExitFailed;
+        }
+
+        var result = window.Run(options.Frames, () => stop.IsCancellationRequested, options.ScreenshotPath);
+        Log.Info("Window run ended after " + result.Frames + " frames.");
+        return options.ScreenshotPath is not null && !result.ScreenshotWritten ? ExitFailed : ExitOk;
+    }
+
+    private static void LogLaterFlags(DesktopOptions options)
+    {
+        if (options.Host != DesktopOptions.DefaultHost)
+        {
+            Log.Warning("--host " + options.Host + ": not available yet; running with the app host.");
+        }
+
+        if (options.Seed is not null)
+        {
+            Log.Warning("--seed: not available yet (no game server to seed).");
+        }
+
+        if (options.Game is not null)
+        {
+            Log.Warning("--game " + options.Game + ": not available yet.");
+        }
+
+        if (options.Language != DesktopOptions.DefaultLanguage)
+        {
+            Log.Warning("--language " + options.Language + ": not available yet.");
+        }
+
+        if (options.ShowFps)
+        {
+            Log.Warning("--fps: not available yet.");
+        }
+
+        if (options.ServeContent)
+        {
+            Log.Warning("--serve-content: not available yet.");
+        }
+    }
 }

@@ -1,0 +1,23 @@
+using Casino.Engine;
+
+namespace Casino.Desktop;
+
+/// <summary>
+/// Every scene the desktop build knows, registered in build order. The first one is where the
+/// program starts unless --scene names another. Demo scenes add one line here each.
+/// </summary>
+public static class DemoScenes
+{
+    /// <summary>The normal start: the placeholder start screen until the lobby exists.</summary>
+    public const string Start = "start";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Start, BuildStart);
+    }
+
+    private static void BuildStart(Scene scene)
+    {
+        _ = new SceneObject("StartScreen");
+    }
+}

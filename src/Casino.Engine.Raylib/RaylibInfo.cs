@@ -1,6 +1,0 @@
-namespace Casino.Engine.RaylibBackend;
-
-/// <summary>Placeholder until the window backend lands.</summary>
-internal static class RaylibInfo
-{
-}
