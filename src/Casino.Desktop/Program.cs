@@ -27,6 +27,12 @@ public static class Program
             return ExitOk;
         }
 
+        if (options.ServeContent)
+        {
+            // Serving content is a mode of its own: no window, no loop, until stopped.
+            return ContentServerCommand.Run(new ContentServerOptions());
+        }
+
         Runtime.Reset();
         DemoScenes.RegisterAll();
         var scene = options.Scene ?? SceneManager.SceneNames[0];
@@ -114,11 +120,6 @@ public static class Program
         if (options.ShowFps)
         {
             Log.Warning("--fps: not available yet.");
-        }
-
-        if (options.ServeContent)
-        {
-            Log.Warning("--serve-content: not available yet.");
         }
     }
 }
