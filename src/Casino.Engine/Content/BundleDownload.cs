@@ -62,7 +62,7 @@ public sealed class BundleDownload : IYieldInstruction
     /// <summary>Completes (never faults) when the download has ended.</summary>
     public Task Completion => _completion.Task;
 
-    private float LastProgress => _request?.Progress ?? 0f;
+    private float LastProgress => Math.Min(_request?.Progress ?? 0f, 0.999f);
 
     /// <summary>
     /// Starts fetching <paramref name="url"/> (its "versionId" query names the version) and returns
