@@ -194,64 +194,64 @@ internal static class DemoArt
         switch (symbol)
         {
             case "cherry":
-            {
-                using var stem = Painter.Stroke(new SKColor(0x2E, 0x8B, 0x2E), r * 0.09f);
-                using (var path = new SKPath())
                 {
-                    path.MoveTo(x - (0.4f * r), y + (0.3f * r));
-                    path.QuadTo(x - (0.2f * r), y - (0.6f * r), x + (0.3f * r), y - (0.9f * r));
-                    path.MoveTo(x + (0.45f * r), y + (0.35f * r));
-                    path.QuadTo(x + (0.3f * r), y - (0.4f * r), x + (0.3f * r), y - (0.9f * r));
-                    canvas.DrawPath(path, stem);
+                    using var stem = Painter.Stroke(new SKColor(0x2E, 0x8B, 0x2E), r * 0.09f);
+                    using (var path = new SKPath())
+                    {
+                        path.MoveTo(x - (0.4f * r), y + (0.3f * r));
+                        path.QuadTo(x - (0.2f * r), y - (0.6f * r), x + (0.3f * r), y - (0.9f * r));
+                        path.MoveTo(x + (0.45f * r), y + (0.35f * r));
+                        path.QuadTo(x + (0.3f * r), y - (0.4f * r), x + (0.3f * r), y - (0.9f * r));
+                        canvas.DrawPath(path, stem);
+                    }
+
+                    using var fruit = Painter.Fill(new SKColor(0xD4, 0x10, 0x2A));
+                    canvas.DrawCircle(x - (0.4f * r), y + (0.5f * r), 0.4f * r, fruit);
+                    canvas.DrawCircle(x + (0.45f * r), y + (0.55f * r), 0.4f * r, fruit);
+                    break;
                 }
 
-                using var fruit = Painter.Fill(new SKColor(0xD4, 0x10, 0x2A));
-                canvas.DrawCircle(x - (0.4f * r), y + (0.5f * r), 0.4f * r, fruit);
-                canvas.DrawCircle(x + (0.45f * r), y + (0.55f * r), 0.4f * r, fruit);
-                break;
-            }
-
             case "bell":
-            {
-                using var gold = Painter.Fill(new SKColor(0xF2, 0xB8, 0x1D));
-                using var path = new SKPath();
-                path.MoveTo(-0.7f, 0.5f);
-                path.CubicTo(-0.7f, -0.2f, -0.5f, -0.85f, 0, -0.85f);
-                path.CubicTo(0.5f, -0.85f, 0.7f, -0.2f, 0.7f, 0.5f);
-                path.LineTo(0.88f, 0.66f);
-                path.LineTo(-0.88f, 0.66f);
-                path.Close();
-                path.AddCircle(0, 0.8f, 0.16f);
-                Painter.DrawUnitPath(canvas, path, x, y, r, gold);
-                break;
-            }
+                {
+                    using var gold = Painter.Fill(new SKColor(0xF2, 0xB8, 0x1D));
+                    using var path = new SKPath();
+                    path.MoveTo(-0.7f, 0.5f);
+                    path.CubicTo(-0.7f, -0.2f, -0.5f, -0.85f, 0, -0.85f);
+                    path.CubicTo(0.5f, -0.85f, 0.7f, -0.2f, 0.7f, 0.5f);
+                    path.LineTo(0.88f, 0.66f);
+                    path.LineTo(-0.88f, 0.66f);
+                    path.Close();
+                    path.AddCircle(0, 0.8f, 0.16f);
+                    Painter.DrawUnitPath(canvas, path, x, y, r, gold);
+                    break;
+                }
 
             case "seven":
-            {
-                using var red = Painter.Fill(new SKColor(0xE0, 0x20, 0x20));
-                using var path = Painter.Polygon((-0.6f, -0.85f), (0.65f, -0.85f), (0.65f, -0.58f), (-0.02f, 0.9f), (-0.42f, 0.9f), (0.22f, -0.52f), (-0.6f, -0.52f));
-                Painter.DrawUnitPath(canvas, path, x, y, r, red);
-                break;
-            }
+                {
+                    using var red = Painter.Fill(new SKColor(0xE0, 0x20, 0x20));
+                    using var path = Painter.Polygon((-0.6f, -0.85f), (0.65f, -0.85f), (0.65f, -0.58f), (-0.02f, 0.9f), (-0.42f, 0.9f), (0.22f, -0.52f), (-0.6f, -0.52f));
+                    Painter.DrawUnitPath(canvas, path, x, y, r, red);
+                    break;
+                }
 
             case "star":
-            {
-                using var yellow = Painter.Fill(new SKColor(0xFF, 0xD7, 0x00));
-                using var path = Painter.Star(5, 0.45f);
-                Painter.DrawUnitPath(canvas, path, x, y, r, yellow);
-                break;
-            }
+                {
+                    using var yellow = Painter.Fill(new SKColor(0xFF, 0xD7, 0x00));
+                    using var path = Painter.Star(5, 0.45f);
+                    Painter.DrawUnitPath(canvas, path, x, y, r, yellow);
+                    break;
+                }
 
             default:
-            {
-                using var cyan = Painter.Fill(new SKColor(0x22, 0xC7, 0xE8));
-                using var path = Painter.Polygon((-0.55f, -0.7f), (0.55f, -0.7f), (0.95f, -0.2f), (0, 0.95f), (-0.95f, -0.2f));
-                Painter.DrawUnitPath(canvas, path, x, y, r, cyan);
-                using var shine = Painter.Stroke(SKColors.White.WithAlpha(160), 0.06f);
-                using var facets = Painter.Polygon((-0.95f, -0.2f), (0.95f, -0.2f), (0, 0.95f));
-                Painter.DrawUnitPath(canvas, facets, x, y, r, shine);
-                break;
-            }
+                {
+                    using var cyan = Painter.Fill(new SKColor(0x22, 0xC7, 0xE8));
+                    using var path = Painter.Polygon((-0.55f, -0.7f), (0.55f, -0.7f), (0.95f, -0.2f), (0, 0.95f), (-0.95f, -0.2f));
+                    Painter.DrawUnitPath(canvas, path, x, y, r, cyan);
+                    using var shine = Painter.Stroke(SKColors.White.WithAlpha(160), 0.06f);
+                    using var facets = Painter.Polygon((-0.95f, -0.2f), (0.95f, -0.2f), (0, 0.95f));
+                    Painter.DrawUnitPath(canvas, facets, x, y, r, shine);
+                    break;
+                }
         }
     }
 
