@@ -252,4 +252,43 @@ public class ConversationTests
         Assert.Equal("currentHandData 1: Ah 5d 5c =21 next 0", hit[0]);
         Assert.Equal("BJSetCards 9c Ts =19", hit[1]);
     }
+
+    [Fact]
+    public void One_split_per_seat_and_a_split_hands_bust_leaves_the_main_hand_in_play()
+    {
+        // 8c 8d split; the main hand draws 8h (a pair again, no second split) and stands;
+        // the split hand 8c 5c hits Kd and busts. The dealer's 6h Ts draws 9s.
+        var table = new TestTable("8c 6h 8d Ts 8h 5c Kd 9s");
+        table.Send(Wire.Deal((1, 500)));
+
+        var split = table.SendSummaries(Wire.Option(1, 0, OptionIds.Split));
+        var stand = table.SendSummaries(Wire.Option(1, 0, OptionIds.Stand));
+        var bust = table.SendSummaries(Wire.Option(1, 1, OptionIds.Hit));
+
+        Assert.Equal("MPGameOption 1.0 [3,4,6]", split[1]);
+        Assert.Equal(["MPGameOption 1.1 [3,4,6]"], stand);
+        Assert.Equal(
+            [
+                "currentHandData 1: 8c 5c Kd =23 next 0",
+                "MPBJGameResult 4 | 1: -2/0 4/0",
+                "BJSetCards 6h Ts 9s =25",
+                "MPBJGameResult 2 dealer bust | 1: 6/1000 4/0",
+                "SetBet 100000",
+                "GameOver",
+            ],
+            bust);
+    }
+
+    [Theory]
+    [InlineData(true, "BJSetCards 6h Ah =17")]
+    [InlineData(false, "BJSetCards 6h Ah 4c =21")]
+    public void The_soft_17_setting_decides_whether_the_dealer_draws(bool standOnSoft17, string dealerCards)
+    {
+        var table = new TestTable("Tc 6h 8d Ah 4c", settings: new DealerSettings { StandOnSoft17 = standOnSoft17 });
+        table.Send(Wire.Deal((1, 500)));
+
+        var stand = table.SendSummaries(Wire.Option(1, 0, OptionIds.Stand));
+
+        Assert.Equal(dealerCards, stand[0]);
+    }
 }

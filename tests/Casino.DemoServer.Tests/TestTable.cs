@@ -24,8 +24,11 @@ internal sealed class TestTable
             settings,
             log: Log.Add);
         Dealer.Open(Now);
-        Drain();
+        Opening = Drain();
     }
+
+    /// <summary>What the dealer said when the session opened.</summary>
+    public List<string> Opening { get; }
 
     public DemoWallet Wallet { get; }
 
