@@ -37,12 +37,12 @@ internal static class DealerMessages
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    public static void Cards(Utf8JsonWriter w, string name, IEnumerable<int> cards)
+    public static void Numbers(Utf8JsonWriter w, string name, IEnumerable<int> values)
     {
         w.WriteStartArray(name);
-        foreach (var card in cards)
+        foreach (var value in values)
         {
-            w.WriteNumberValue(card);
+            w.WriteNumberValue(value);
         }
 
         w.WriteEndArray();
@@ -55,7 +55,7 @@ internal static class DealerMessages
         w.WriteStartObject();
         w.WriteNumber("betOnHand", hand.Bet);
         w.WriteNumber("cardSum", total.Value);
-        Cards(w, "cards", hand.Cards);
+        Numbers(w, "cards", hand.Cards);
         w.WriteNumber("handIndex", hand.HandIndex);
         w.WriteNumber("handResult", hand.ResultCode);
         w.WriteNumber("initialBetOnHand", hand.InitialBet);
@@ -183,7 +183,7 @@ internal static class DealerMessages
             }
 
             w.WriteEndArray();
-            Cards(w, "dealerCardInfo", dealerVisible);
+            Numbers(w, "dealerCardInfo", dealerVisible);
             w.WriteNumber("dealerCardSum", BlackjackRules.Value(dealerUp));
             w.WriteStartArray("gameData");
             foreach (var seat in seats)
@@ -222,7 +222,7 @@ internal static class DealerMessages
         {
             w.WriteNumber("currentHandIndex", handIndex);
             w.WriteNumber("displayedOptionsForSecs", displaySeconds);
-            Cards(w, "enabaledOptionIds", options);
+            Numbers(w, "enabaledOptionIds", options);
             w.WriteNumber("optionSelectedAt", -1);
             w.WriteNumber("optionSetId", 0);
             w.WriteNumber("seatNo", seat);
@@ -244,7 +244,7 @@ internal static class DealerMessages
         {
             w.WriteNumber("betOnHand", 0);
             w.WriteNumber("cardCount", BlackjackRules.Total(dealerCards).Value);
-            Cards(w, "cards", dealerCards);
+            Numbers(w, "cards", dealerCards);
             w.WriteNumber("dealerOrPlayer", 0);
             w.WriteNumber("handIndex", 0);
             w.WriteNumber("msgNumber", msgNumber);
