@@ -30,6 +30,12 @@ public static class Program
             return ExitOk;
         }
 
+        if (options.ServeContent)
+        {
+            // Serving content is a mode of its own: no window, no loop, until stopped.
+            return ContentServerCommand.Run(new ContentServerOptions());
+        }
+
         CrashReporter.Install();
         Runtime.Reset();
         DemoScenes.RegisterAll();
@@ -136,11 +142,6 @@ public static class Program
         if (options.ShowFps)
         {
             Log.Warning("--fps: not available yet.");
-        }
-
-        if (options.ServeContent)
-        {
-            Log.Warning("--serve-content: not available yet.");
         }
     }
 }
