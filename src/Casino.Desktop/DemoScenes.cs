@@ -18,6 +18,8 @@ public static class DemoScenes
 
         // The module's own start scene: the game manager and the bridge that hosts talk to.
         StartScene.Register();
+
+        MotionGallery.Register();
     }
 
     private static void BuildStart(Scene scene)

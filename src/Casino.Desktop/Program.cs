@@ -117,7 +117,29 @@ public static class Program
             return ExitFailed;
         }
 
-        var result = window.Run(options.Frames, () => stop.IsCancellationRequested || ended?.Invoke() == true, options.ScreenshotPath);
+        // No sound device (a machine without a sound card) leaves the recording null backend in place.
+        using var audio = RaylibAudioBackend.TryCreate();
+        if (audio is not null)
+        {
+            AudioSystem.DefaultBackend = audio;
+            AudioSystem.Current.UseBackend(audio);
+        }
+
+        WindowRunResult result;
+        try
+        {
+            result = window.Run(options.Frames, () => stop.IsCancellationRequested || ended?.Invoke() == true, options.ScreenshotPath);
+        }
+        finally
+        {
+            if (audio is not null)
+            {
+                // Nothing may play on the device once it is closed.
+                AudioSystem.DefaultBackend = null;
+                AudioSystem.Current.UseBackend(new NullAudioBackend());
+            }
+        }
+
         Log.Info("Window run ended after " + result.Frames + " frames.");
         return options.ScreenshotPath is not null && !result.ScreenshotWritten ? ExitFailed : ExitOk;
     }

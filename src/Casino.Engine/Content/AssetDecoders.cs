@@ -4,8 +4,8 @@ namespace Casino.Engine;
 
 /// <summary>
 /// The decoders of the process, one per type. Text (<see cref="string"/>, <see cref="TextAsset"/>),
-/// bytes (<see cref="byte"/>[]) and <see cref="RawAsset"/> itself are built in; the rendering and
-/// audio layers register their textures, sprites, fonts and clips. Decoders are code, not state,
+/// bytes (<see cref="byte"/>[]), <see cref="RawAsset"/> itself and audio clips are built in; the
+/// rendering layer registers its textures, sprites and fonts. Decoders are code, not state,
 /// so they outlive runtime resets.
 /// </summary>
 public static class AssetDecoders
@@ -57,6 +57,7 @@ public static class AssetDecoders
             new FunctionDecoder<TextAsset>([AssetKind.Text], static a => new TextAsset(a.Name, a.ReadText(), a.Bytes), null));
         Decoders.TryAdd(typeof(byte[]), new FunctionDecoder<byte[]>(AllKinds, static a => a.Bytes, null));
         Decoders.TryAdd(typeof(RawAsset), new FunctionDecoder<RawAsset>(AllKinds, static a => a, null));
+        Decoders.TryAdd(typeof(AudioClip), new FunctionDecoder<AudioClip>([AssetKind.Audio], static a => AudioClip.FromBytes(a.Name, a.Bytes), null));
     }
 
     private sealed class FunctionDecoder<T>(
