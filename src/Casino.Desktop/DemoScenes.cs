@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Utilities;
 
 namespace Casino.Desktop;
 
@@ -14,6 +15,11 @@ public static class DemoScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Start, BuildStart);
+
+        // The module's own start scene: the game manager and the bridge that hosts talk to.
+        StartScene.Register();
+
+        MotionGallery.Register();
         Demos.UiGallery.Register();
     }
 

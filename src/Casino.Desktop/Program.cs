@@ -1,5 +1,7 @@
+using Casino.Desktop.Hosts;
 using Casino.Engine;
 using Casino.Engine.RaylibBackend;
+using Casino.Utilities;
 
 namespace Casino.Desktop;
 
@@ -12,6 +14,7 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+    public const string StdioHostName = "stdio";
 
     public static int Main(string[] args)
     {
@@ -27,9 +30,19 @@ public static class Program
             return ExitOk;
         }
 
+        if (options.ServeContent)
+        {
+            // Serving content is a mode of its own: no window, no loop, until stopped.
+            return ContentServerCommand.Run(new ContentServerOptions());
+        }
+
+        CrashReporter.Install();
         Runtime.Reset();
         DemoScenes.RegisterAll();
-        var scene = options.Scene ?? SceneManager.SceneNames[0];
+
+        // An external host talks to the game manager, which lives in the module's start scene.
+        var stdio = options.Host == StdioHostName;
+        var scene = options.Scene ?? (stdio ? StartScene.Name : SceneManager.SceneNames[0]);
         if (!SceneManager.IsInBuild(scene))
         {
             Console.Error.WriteLine("Casino.Desktop: unknown scene '" + scene + "'. Known scenes: " +
@@ -52,10 +65,17 @@ public static class Program
         SceneManager.LoadScene(scene);
         try
         {
+            if (stdio)
+            {
+                return options.Headless ? RunStdioHeadless(options, stop.Token) : RunStdioWindow(options, stop.Token);
+            }
+
             return options.Headless ? RunHeadless(options, stop.Token) : RunWindow(options, stop.Token);
         }
         finally
         {
+            Preferences.Save();
+
             // Tearing the runtime down runs the objects' disable and destroy callbacks before exit.
             Runtime.Reset();
         }
@@ -74,7 +94,20 @@ public static class Program
         return ExitOk;
     }
 
-    private static int RunWindow(DesktopOptions options, CancellationToken stop)
+    private static int RunStdioHeadless(DesktopOptions options, CancellationToken stop)
+    {
+        var frames = StdioHost.RunHeadless(options.Frames, stop);
+        Log.Info("Stdio run ended after " + frames + " frames.");
+        return ExitOk;
+    }
+
+    private static int RunStdioWindow(DesktopOptions options, CancellationToken stop)
+    {
+        using var stdio = StdioHost.Attach(Runtime.Current, Console.OpenStandardInput(), Console.OpenStandardOutput());
+        return RunWindow(options, stop, () => stdio.InputEnded);
+    }
+
+    private static int RunWindow(DesktopOptions options, CancellationToken stop, Func<bool>? ended = null)
     {
         var settings = new WindowSettings { Width = options.Width, Height = options.Height };
         using var window = new RaylibWindow(settings);
@@ -86,18 +119,35 @@ public static class Program
 
         using var ui = UiPainter.Attach(window);
 
-        var result = window.Run(options.Frames, () => stop.IsCancellationRequested, options.ScreenshotPath);
+        // No sound device (a machine without a sound card) leaves the recording null backend in place.
+        using var audio = RaylibAudioBackend.TryCreate();
+        if (audio is not null)
+        {
+            AudioSystem.DefaultBackend = audio;
+            AudioSystem.Current.UseBackend(audio);
+        }
+
+        WindowRunResult result;
+        try
+        {
+            result = window.Run(options.Frames, () => stop.IsCancellationRequested || ended?.Invoke() == true, options.ScreenshotPath);
+        }
+        finally
+        {
+            if (audio is not null)
+            {
+                // Nothing may play on the device once it is closed.
+                AudioSystem.DefaultBackend = null;
+                AudioSystem.Current.UseBackend(new NullAudioBackend());
+            }
+        }
+
         Log.Info("Window run ended after " + result.Frames + " frames.");
         return options.ScreenshotPath is not null && !result.ScreenshotWritten ? ExitFailed : ExitOk;
     }
 
     private static void LogLaterFlags(DesktopOptions options)
     {
-        if (options.Host != DesktopOptions.DefaultHost)
-        {
-            Log.Warning("--host " + options.Host + ": not available yet; running with the app host.");
-        }
-
         if (options.Seed is not null)
         {
             Log.Warning("--seed: not available yet (no game server to seed).");
@@ -116,11 +166,6 @@ public static class Program
         if (options.ShowFps)
         {
             Log.Warning("--fps: not available yet.");
-        }
-
-        if (options.ServeContent)
-        {
-            Log.Warning("--serve-content: not available yet.");
         }
     }
 }

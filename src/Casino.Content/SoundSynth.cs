@@ -1,0 +1,174 @@
+namespace Casino.Content;
+
+/// <summary>
+/// Makes the module's short sounds from sine, triangle and noise voices with simple envelopes.
+/// Everything is seeded, so the same build gives the same bytes (and the same bundle version).
+/// All sounds are mono at <see cref="SampleRate"/>.
+/// </summary>
+public static class SoundSynth
+{
+    public const int SampleRate = 22050;
+
+    /// <summary>A UI click: a short bright tick.</summary>
+    public static float[] Click()
+    {
+        var noise = new Noise(1);
+        return Render(0.03f, t =>
+        {
+            var env = MathF.Exp(-t * 220f);
+            return env * ((0.6f * Sine(2400f, t)) + (0.4f * noise.Next()));
+        });
+    }
+
+    /// <summary>Two chips knocking together: two close, ringing ticks.</summary>
+    public static float[] ChipClack()
+    {
+        var noise = new Noise(2);
+        return Render(0.12f, t =>
+        {
+            var value = 0f;
+            foreach (var start in (ReadOnlySpan<float>)[0f, 0.035f])
+            {
+                var local = t - start;
+                if (local >= 0f)
+                {
+                    var env = MathF.Exp(-local * 90f);
+                    value += env * ((0.45f * Sine(3150f, local)) + (0.3f * Sine(4720f, local)) + (0.25f * noise.Next()));
+                }
+            }
+
+            return 0.7f * value;
+        });
+    }
+
+    /// <summary>A card sliding over felt: filtered noise that swells and fades.</summary>
+    public static float[] CardSwish()
+    {
+        var noise = new Noise(3);
+        var low = 0f;
+        return Render(0.22f, t =>
+        {
+            var cutoff = 0.05f + (0.35f * (t / 0.22f));
+            low += cutoff * (noise.Next() - low);
+            var env = MathF.Sin(MathF.PI * MathF.Min(t / 0.22f, 1f));
+            return 0.8f * env * low * 2.5f;
+        });
+    }
+
+    /// <summary>A roulette ball rolling: low rumble with a rolling flutter.</summary>
+    public static float[] BallRoll()
+    {
+        var noise = new Noise(4);
+        var low = 0f;
+        const float length = 1.6f;
+        return Render(length, t =>
+        {
+            low += 0.04f * (noise.Next() - low);
+            var flutter = 0.6f + (0.4f * MathF.Sin(2f * MathF.PI * (9f - (3f * t / length)) * t));
+            var env = MathF.Min(t / 0.1f, 1f) * MathF.Min((length - t) / 0.3f, 1f);
+            return 3f * env * flutter * low;
+        });
+    }
+
+    /// <summary>Slot reels spinning: fast mechanical ticks over a hum.</summary>
+    public static float[] ReelSpin()
+    {
+        var noise = new Noise(5);
+        const float length = 1f;
+        return Render(length, t =>
+        {
+            var tick = (t * 14f) % 1f;
+            var click = MathF.Exp(-tick * 40f) * ((0.5f * Sine(1800f, tick)) + (0.2f * noise.Next()));
+            var hum = 0.15f * Sine(110f, t);
+            return 0.8f * (click + hum);
+        });
+    }
+
+    /// <summary>A win: a rising major arpeggio with a held top note.</summary>
+    public static float[] WinJingle()
+    {
+        ReadOnlySpan<float> notes = [523.25f, 659.25f, 783.99f, 1046.5f];
+        var pitches = notes.ToArray();
+        const float step = 0.11f;
+        return Render(0.9f, t =>
+        {
+            var value = 0f;
+            for (var i = 0; i < pitches.Length; i++)
+            {
+                var local = t - (i * step);
+                if (local < 0f)
+                {
+                    continue;
+                }
+
+                var hold = i == pitches.Length - 1 ? 4f : 10f;
+                value += MathF.Exp(-local * hold) * Triangle(pitches[i], local) * MathF.Min(local / 0.005f, 1f);
+            }
+
+            return 0.45f * value;
+        });
+    }
+
+    /// <summary>Four bars of soft chords and bass that loop without a seam (whole beats, notes end inside the loop).</summary>
+    public static float[] MusicLoop()
+    {
+        const float beat = 0.5f;
+        float[][] chords =
+        [
+            [261.63f, 329.63f, 392.00f],
+            [220.00f, 261.63f, 329.63f],
+            [174.61f, 220.00f, 261.63f],
+            [196.00f, 246.94f, 293.66f],
+        ];
+        float[] bass = [65.41f, 55.00f, 43.65f, 49.00f];
+        return Render(chords.Length * 4 * beat, t =>
+        {
+            var bar = Math.Min((int)(t / (4 * beat)), chords.Length - 1);
+            var inBar = t - (bar * 4 * beat);
+            var inBeat = inBar % beat;
+            var chordEnv = MathF.Exp(-inBeat * 3f) * MathF.Min(inBeat / 0.01f, 1f) * MathF.Min((beat - inBeat) / 0.01f, 1f);
+            var chord = 0f;
+            foreach (var pitch in chords[bar])
+            {
+                chord += Triangle(pitch, t);
+            }
+
+            var bassEnv = MathF.Min(inBar / 0.02f, 1f) * MathF.Min(((4 * beat) - inBar) / 0.02f, 1f);
+            return (0.12f * chordEnv * chord) + (0.3f * bassEnv * Sine(bass[bar], t));
+        });
+    }
+
+    private static float[] Render(float seconds, Func<float, float> voice)
+    {
+        var count = (int)(seconds * SampleRate);
+        var samples = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            samples[i] = Math.Clamp(voice(i / (float)SampleRate), -1f, 1f);
+        }
+
+        return samples;
+    }
+
+    private static float Sine(float frequency, float t) => MathF.Sin(2f * MathF.PI * frequency * t);
+
+    private static float Triangle(float frequency, float t)
+    {
+        var phase = (frequency * t) % 1f;
+        return (4f * MathF.Abs(phase - 0.5f)) - 1f;
+    }
+
+    /// <summary>Seeded white noise (xorshift), the same on every machine.</summary>
+    private sealed class Noise(uint seed)
+    {
+        private uint _state = seed * 2654435761u | 1u;
+
+        public float Next()
+        {
+            _state ^= _state << 13;
+            _state ^= _state >> 17;
+            _state ^= _state << 5;
+            return (_state / (float)uint.MaxValue * 2f) - 1f;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Casino.DemoServer.Blackjack;
+
+/// <summary>The blackjack game identifiers this server deals for, and the profile of each.</summary>
+public static class BlackjackTables
+{
+    public const string PremiumBlackjackProSp = "nyrapremiumblackjackprosp";
+    public const string MhPremiumBlackjack = "nyramhpremiumblackjack";
+    public const string BlackjackPro = "nyrablackjackpro";
+
+    public static IReadOnlyList<string> Identifiers { get; } = [PremiumBlackjackProSp, MhPremiumBlackjack, BlackjackPro];
+
+    /// <summary>The profile of a game identifier (exact, case included), or none.</summary>
+    public static DealerProfile? ProfileFor(string? identifier) => identifier switch
+    {
+        PremiumBlackjackProSp => DealerProfile.TableWithStakes,
+        MhPremiumBlackjack or BlackjackPro => DealerProfile.Table,
+        _ => null,
+    };
+}

@@ -1,0 +1,46 @@
+using Casino.Content;
+
+namespace Casino.Desktop;
+
+/// <summary>
+/// The built content and the loopback server that serves it, started together. The desktop host
+/// announces <see cref="ManifestFolderUrl"/>, <see cref="ManifestFileName"/> and
+/// <see cref="ManifestVersionId"/> to the module as the manifest's location.
+/// </summary>
+public sealed class LoopbackContent : IDisposable
+{
+    private LoopbackContent(ContentServer server, ContentBuildResult build)
+    {
+        Server = server;
+        Build = build;
+    }
+
+    public ContentServer Server { get; }
+
+    public ContentBuildResult Build { get; }
+
+    /// <summary>The folder address of the manifest, which is also the content base address.</summary>
+    public string ManifestFolderUrl => Server.BaseAddress;
+
+    public string ManifestFileName => Build.ManifestFileName;
+
+    public string ManifestVersionId => Build.ManifestVersionId;
+
+    /// <summary>The manifest's full address, folder + "/" + file name + "?versionId=" + version.</summary>
+    public string ManifestAddress => ManifestFolderUrl + "/" + ManifestFileName + "?versionId=" + ManifestVersionId;
+
+    /// <summary>Builds the content (unless it is up to date) and starts serving it.</summary>
+    public static LoopbackContent Start(ContentServerOptions options)
+    {
+        var build = ContentBuilder.Build(new ContentBuildOptions
+        {
+            OutputFolder = options.ContentFolder ?? ContentBuilder.DefaultOutputFolder,
+            Force = options.Rebuild,
+        });
+        var server = new ContentServer(build.OutputFolder);
+        server.Start(options.Port);
+        return new LoopbackContent(server, build);
+    }
+
+    public void Dispose() => Server.Dispose();
+}

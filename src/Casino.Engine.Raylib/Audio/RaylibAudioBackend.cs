@@ -1,0 +1,295 @@
+using System.Runtime.InteropServices;
+using Casino.Engine;
+using Raylib_cs;
+
+namespace Casino.Engine.RaylibBackend;
+
+/// <summary>
+/// Real playback through the raylib audio device. Short clips are decoded once into a sound and
+/// each voice plays an alias of it, so many voices of one clip mix freely; long clips (music) stream,
+/// one stream per voice. Everything runs on the loop's thread.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend
+{
+    /// <summary>Clips longer than this stream instead of being decoded whole.</summary>
+    public const float StreamAboveSeconds = 20f;
+
+    private static bool _failureLogged;
+
+    private readonly Dictionary<AudioClip, Sound?> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = [];
+    private int _nextVoice = 1;
+    private bool _disposed;
+
+    private RaylibAudioBackend()
+    {
+    }
+
+    public string Name => "raylib";
+
+    public int MaxVoices => 32;
+
+    /// <summary>
+    /// Starts the audio device. When it does not start (no sound card, no native library) this logs
+    /// one line and returns null; the caller then keeps the null backend.
+    /// </summary>
+    public static RaylibAudioBackend? TryCreate()
+    {
+        try
+        {
+            Raylib.InitAudioDevice();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                return new RaylibAudioBackend();
+            }
+
+            Raylib.CloseAudioDevice();
+            LogFailureOnce("the audio device did not start");
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or TypeInitializationException)
+        {
+            LogFailureOnce(exception.Message);
+        }
+
+        return null;
+    }
+
+    public int Start(in AudioPlayRequest request, double now)
+    {
+        if (_disposed || request.Clip.Data.IsEmpty)
+        {
+            return 0;
+        }
+
+        var voice = request.Clip.Length > StreamAboveSeconds ? StartStream(request) : StartSound(request);
+        if (voice is null)
+        {
+            return 0;
+        }
+
+        var id = _nextVoice++;
+        _voices[id] = voice;
+        return id;
+    }
+
+    public void Stop(int voice, double now)
+    {
+        if (_voices.Remove(voice, out var playing))
+        {
+            Release(playing);
+        }
+    }
+
+    public void SetPaused(int voice, bool paused, double now)
+    {
+        if (!_voices.TryGetValue(voice, out var playing) || playing.Paused == paused)
+        {
+            return;
+        }
+
+        playing.Paused = paused;
+        if (playing.Stream is { } music)
+        {
+            if (paused)
+            {
+                Raylib.PauseMusicStream(music);
+            }
+            else
+            {
+                Raylib.ResumeMusicStream(music);
+            }
+        }
+        else if (playing.Alias is { } sound)
+        {
+            if (paused)
+            {
+                Raylib.PauseSound(sound);
+            }
+            else
+            {
+                Raylib.ResumeSound(sound);
+            }
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (!_voices.TryGetValue(voice, out var playing))
+        {
+            return;
+        }
+
+        if (playing.Stream is { } music)
+        {
+            Raylib.SetMusicVolume(music, volume);
+        }
+        else if (playing.Alias is { } sound)
+        {
+            Raylib.SetSoundVolume(sound, volume);
+        }
+    }
+
+    public void SetLoop(int voice, bool loop)
+    {
+        if (!_voices.TryGetValue(voice, out var playing))
+        {
+            return;
+        }
+
+        playing.Loop = loop;
+        if (playing.Stream is { } music)
+        {
+            music.Looping = loop;
+            playing.Stream = music;
+        }
+    }
+
+    public void Update(double now)
+    {
+        foreach (var playing in _voices.Values)
+        {
+            if (playing.Stream is { } music)
+            {
+                Raylib.UpdateMusicStream(music);
+            }
+            else if (playing.Alias is { } sound && playing.Loop && !playing.Paused && !Raylib.IsSoundPlaying(sound))
+            {
+                // A decoded sound has no loop of its own: start it again when it runs out.
+                Raylib.PlaySound(sound);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        foreach (var playing in _voices.Values)
+        {
+            Release(playing);
+        }
+
+        _voices.Clear();
+        foreach (var sound in _sounds.Values)
+        {
+            if (sound is { } loaded)
+            {
+                Raylib.UnloadSound(loaded);
+            }
+        }
+
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private static void LogFailureOnce(string reason)
+    {
+        if (_failureLogged)
+        {
+            return;
+        }
+
+        _failureLogged = true;
+        Log.Warning("No audio device (" + reason + "); sounds are not heard");
+    }
+
+    private Voice? StartSound(in AudioPlayRequest request)
+    {
+        var clip = request.Clip;
+        if (!_sounds.TryGetValue(clip, out var decoded))
+        {
+            decoded = Decode(clip);
+            _sounds[clip] = decoded;
+        }
+
+        if (decoded is not { } sound)
+        {
+            return null;
+        }
+
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.SetSoundVolume(alias, request.Volume);
+        Raylib.PlaySound(alias);
+        return new Voice { Alias = alias, Loop = request.Loop };
+    }
+
+    private static Sound? Decode(AudioClip clip)
+    {
+        var wave = Raylib.LoadWaveFromMemory(clip.FileExtension, clip.Data.ToArray());
+        if (!Raylib.IsWaveValid(wave))
+        {
+            Log.Warning("Audio clip " + clip.Name + " could not be decoded");
+            return null;
+        }
+
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        if (!Raylib.IsSoundValid(sound))
+        {
+            Log.Warning("Audio clip " + clip.Name + " could not be loaded");
+            return null;
+        }
+
+        return sound;
+    }
+
+    private static unsafe Voice? StartStream(in AudioPlayRequest request)
+    {
+        var clip = request.Clip;
+
+        // The stream reads from this copy while it plays; it is freed with the voice.
+        var size = clip.Data.Length;
+        var data = (byte*)NativeMemory.Alloc((nuint)size);
+        clip.Data.Span.CopyTo(new Span<byte>(data, size));
+        Music music;
+        fixed (byte* extension = System.Text.Encoding.ASCII.GetBytes(clip.FileExtension + "\0"))
+        {
+            music = Raylib.LoadMusicStreamFromMemory((sbyte*)extension, data, size);
+        }
+
+        if (!Raylib.IsMusicValid(music))
+        {
+            NativeMemory.Free(data);
+            Log.Warning("Audio clip " + clip.Name + " could not be streamed");
+            return null;
+        }
+
+        music.Looping = request.Loop;
+        Raylib.SetMusicVolume(music, request.Volume);
+        Raylib.PlayMusicStream(music);
+        if (request.StartAt > 0)
+        {
+            Raylib.SeekMusicStream(music, (float)request.StartAt);
+        }
+
+        return new Voice { Stream = music, StreamData = (nint)data, Loop = request.Loop };
+    }
+
+    private static unsafe void Release(Voice playing)
+    {
+        if (playing.Stream is { } music)
+        {
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
+            NativeMemory.Free((void*)playing.StreamData);
+        }
+        else if (playing.Alias is { } sound)
+        {
+            Raylib.StopSound(sound);
+            Raylib.UnloadSoundAlias(sound);
+        }
+    }
+
+    private sealed class Voice
+    {
+        public Sound? Alias;
+        public Music? Stream;
+        public nint StreamData;
+        public bool Loop;
+        public bool Paused;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+
+namespace Casino.Engine;
+
+/// <summary>
+/// A stand-in for a 2D skeletal animation: animations of a <see cref="SkeletonData"/> played on
+/// numbered tracks (higher tracks win where they key the same bone), bone poses and a sprite-sheet
+/// frame as its visible state, a renderer that can be hidden, and a completion event. Bones that
+/// have a child object of the same name move that child.
+/// </summary>
+public sealed class SkeletonAnimation : Component
+{
+    private SkeletonData? _skeleton;
+
+    // Playback state; cleared on Awake so clones start in the setup pose.
+    private SortedDictionary<int, SkeletonTrack> _tracks = [];
+    private BonePose[] _poses = [];
+    private int _frame = -1;
+    private object? _sprite;
+    private readonly List<SkeletonTrack> _stepping = [];
+
+    public SkeletonData? Skeleton
+    {
+        get => _skeleton;
+        set
+        {
+            _skeleton = value;
+            Initialize();
+        }
+    }
+
+    /// <summary>Whether the skeleton is drawn; hiding it does not stop its animations.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Multiplies the speed of every track.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Animation set on track 0 when the component starts; none when null.</summary>
+    public string? StartingAnimation { get; set; }
+
+    public bool StartingLoop { get; set; } = true;
+
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Raised each time a pass of an animation ends (every loop, and the end of a non-looping one).</summary>
+    public event Action<SkeletonTrack>? Completed;
+
+    /// <summary>Pose of every bone, in the skeleton's bone order.</summary>
+    public IReadOnlyList<BonePose> BonePoses => _poses;
+
+    /// <summary>Index of the sprite-sheet frame shown, or -1 for the setup sprite.</summary>
+    public int CurrentFrameIndex => _frame;
+
+    /// <summary>The sprite shown now.</summary>
+    public object? CurrentSprite => _sprite;
+
+    public IEnumerable<SkeletonTrack> Tracks => _tracks.Values;
+
+    /// <summary>Starts an animation on a track from its beginning. Null, logged, for an unknown name.</summary>
+    public SkeletonTrack? SetAnimation(int trackIndex, string name, bool loop)
+    {
+        var clip = _skeleton?.FindAnimation(name);
+        if (clip is null)
+        {
+            Log.Warning("Skeleton " + (_skeleton?.Name ?? "(none)") + " on " + Name + " has no animation " + name);
+            return null;
+        }
+
+        var track = new SkeletonTrack(Math.Max(trackIndex, 0), clip, loop);
+        _tracks[track.Index] = track;
+        ApplyPose();
+        return track;
+    }
+
+    public SkeletonTrack? GetCurrent(int trackIndex) => _tracks.GetValueOrDefault(trackIndex);
+
+    public void ClearTrack(int trackIndex)
+    {
+        _tracks.Remove(trackIndex);
+        ApplyPose();
+    }
+
+    public void ClearTracks()
+    {
+        _tracks.Clear();
+        ApplyPose();
+    }
+
+    /// <summary>Re-initialises the skeleton: every track cleared, every bone and the sprite back in the setup pose.</summary>
+    public void Initialize()
+    {
+        _tracks.Clear();
+        _poses = _skeleton is null ? [] : new BonePose[_skeleton.Bones.Count];
+        ApplyPose();
+    }
+
+    public BonePose GetBonePose(string bone)
+    {
+        var index = _skeleton?.FindBone(bone) ?? -1;
+        return index >= 0 && index < _poses.Length ? _poses[index] : default;
+    }
+
+    /// <summary>Advances every track by <paramref name="seconds"/>; the component's update does this each frame.</summary>
+    public void Advance(float seconds)
+    {
+        if (!(seconds > 0f) || _tracks.Count == 0)
+        {
+            return;
+        }
+
+        // A completion handler may set or clear tracks: step a copy.
+        _stepping.Clear();
+        _stepping.AddRange(_tracks.Values);
+        foreach (var track in _stepping)
+        {
+            if (track.IsComplete)
+            {
+                continue;
+            }
+
+            var duration = track.Clip.Duration;
+            track.Time += seconds * MathF.Max(TimeScale * track.TimeScale, 0f);
+            if (track.Time < duration)
+            {
+                continue;
+            }
+
+            if (track.Loop && duration > 0f)
+            {
+                var wraps = (int)(track.Time / duration);
+                track.Time -= wraps * duration;
+                track.CompletedLoops += wraps;
+            }
+            else
+            {
+                track.Time = duration;
+                track.CompletedLoops++;
+                track.IsComplete = true;
+            }
+
+            Completed?.Invoke(track);
+        }
+
+        ApplyPose();
+    }
+
+    protected internal override void Awake()
+    {
+        _tracks = [];
+        _poses = _skeleton is null ? [] : new BonePose[_skeleton.Bones.Count];
+        ApplyPose();
+    }
+
+    protected internal override void Start()
+    {
+        if (_tracks.Count == 0 && StartingAnimation is { } name)
+        {
+            SetAnimation(0, name, StartingLoop);
+        }
+    }
+
+    protected internal override void Update() => Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    private void ApplyPose()
+    {
+        var skeleton = _skeleton;
+        _frame = -1;
+        _sprite = skeleton?.SetupSprite;
+        if (skeleton is null)
+        {
+            return;
+        }
+
+        if (_poses.Length != skeleton.Bones.Count)
+        {
+            _poses = new BonePose[skeleton.Bones.Count];
+        }
+
+        for (var i = 0; i < _poses.Length; i++)
+        {
+            var bone = skeleton.Bones[i];
+            var pose = bone.SetupPose;
+            foreach (var track in _tracks.Values)
+            {
+                if (track.Clip.TrySamplePose(bone.Name, track.Time, out var keyed))
+                {
+                    pose = keyed;
+                }
+            }
+
+            _poses[i] = pose;
+            if (Owner?.FindChild(bone.Name) is { } child)
+            {
+                child.Transform.LocalPosition = pose.Position;
+                child.Transform.LocalEulerAngles = new Vector3(0f, 0f, pose.Rotation);
+                child.Transform.LocalScale = pose.Scale;
+            }
+        }
+
+        foreach (var track in _tracks.Values)
+        {
+            var frame = track.Clip.FrameAt(track.Time);
+            if (frame >= 0)
+            {
+                _frame = frame;
+                _sprite = track.Clip.Frames[frame];
+            }
+        }
+
+        if (Owner is not null && GetComponent<ISpriteTarget>() is { } target)
+        {
+            target.Sprite = _sprite;
+        }
+    }
+}

@@ -1,0 +1,280 @@
+using System.Text;
+
+namespace Casino.Engine;
+
+/// <summary>
+/// The on-disk cache of downloaded bundles: one folder per bundle version directly inside
+/// <see cref="Root"/>, named after the download address (see <see cref="FolderNameFor"/>), holding
+/// the bundle file. New files are written to a temporary file, checked as bundles and only then
+/// moved into place, so a folder never holds half a download.
+/// </summary>
+public sealed class BundleCache
+{
+    /// <summary>The query parameter whose value names a bundle's version.</summary>
+    public const string VersionParameter = "versionId";
+
+    /// <summary>Folder (inside the root) for downloads in flight; its leading "." keeps clean-ups off it.</summary>
+    public const string TemporaryFolderName = ".incoming";
+
+    private const int MaxFilePartLength = 120;
+    private const int MaxVersionPartLength = 64;
+
+    private static BundleCache? _default;
+
+    public BundleCache(string root)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(root);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+    }
+
+    /// <summary>
+    /// The process's cache. Unless the program sets another, it lives in the user's local data
+    /// folder ("casino-module/bundle-cache").
+    /// </summary>
+    public static BundleCache Default
+    {
+        get => _default ??= new BundleCache(DefaultRoot);
+        set => _default = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static string DefaultRoot => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "casino-module",
+        "bundle-cache");
+
+    /// <summary>The cache folder, as a full path.</summary>
+    public string Root { get; }
+
+    /// <summary>
+    /// The folder name for a download address: the address's file name, ".versionId=" and the
+    /// value of its "versionId" query ("demo.bundle?versionId=3f2a" gives
+    /// "demo.bundle.versionId=3f2a"). So the name begins with the bundle file's name and "." and
+    /// ends with "=" and the version, which is what the clean-up of old versions reads. Characters
+    /// that are unsafe in a folder name (and "=" inside the version) become "_", see
+    /// <see cref="SafeNamePart"/>; an address without a file name gives null.
+    /// </summary>
+    public static string? FolderNameFor(string url)
+    {
+        if (!TryParse(url, out var fileName, out var version))
+        {
+            return null;
+        }
+
+        return fileName + "." + VersionParameter + "=" + version;
+    }
+
+    /// <summary>
+    /// A text made safe to stand in a folder name: letters, digits, "-", "_" and "." stay, every
+    /// other character (and a leading ".") becomes "_", and it is cut to a bounded length. The
+    /// clean-up compares cached versions with <c>SafeNamePart(versionId)</c>.
+    /// </summary>
+    public static string SafeNamePart(string text, int maxLength = MaxVersionPartLength)
+    {
+        var builder = new StringBuilder(Math.Min(text.Length, maxLength));
+        foreach (var c in text)
+        {
+            if (builder.Length == maxLength)
+            {
+                break;
+            }
+
+            var keep = char.IsAsciiLetterOrDigit(c) || c is '-' or '_' || (c == '.' && builder.Length > 0);
+            builder.Append(keep ? c : '_');
+        }
+
+        return builder.ToString();
+    }
+
+    /// <summary>The folder of an address's version inside the root, or null for an unusable address.</summary>
+    public string? GetFolderPath(string url)
+    {
+        var name = FolderNameFor(url);
+        return name is null ? null : ResolveChild(name);
+    }
+
+    /// <summary>Where the address's bundle file lies (or would lie) in the cache, or null.</summary>
+    public string? GetFilePath(string url)
+    {
+        if (!TryParse(url, out var fileName, out _))
+        {
+            return null;
+        }
+
+        var folder = GetFolderPath(url);
+        return folder is null ? null : Path.Combine(folder, fileName);
+    }
+
+    /// <summary>True when the address's version is in the cache (not yet checked as a bundle).</summary>
+    public bool IsCached(string url) => GetFilePath(url) is { } file && File.Exists(file);
+
+    /// <summary>
+    /// The folders directly inside the root (the temporary one left out), or inside one named
+    /// folder of it (such as a local bundle folder), oldest write first; none when the folder does
+    /// not exist.
+    /// </summary>
+    public IReadOnlyList<BundleCacheFolder> ListFolders(string? subfolder = null)
+    {
+        var folder = subfolder is null ? Root : ResolveChild(subfolder);
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        try
+        {
+            return new DirectoryInfo(folder).EnumerateDirectories()
+                .Where(d => subfolder is not null || d.Name != TemporaryFolderName)
+                .Select(static d => new BundleCacheFolder(d.Name, d.LastWriteTimeUtc))
+                .OrderBy(static f => f.LastWriteTimeUtc)
+                .ThenBy(static f => f.Name, StringComparer.Ordinal)
+                .ToList();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Bundle cache folders of " + folder + " cannot be listed: " + exception.Message);
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Deletes one folder directly inside the root (or inside <paramref name="subfolder"/>) with
+    /// everything in it. A name that is not a plain folder name, or that would resolve outside, is
+    /// refused; a folder that cannot be deleted gives false with a logged reason.
+    /// </summary>
+    public bool DeleteFolder(string name, string? subfolder = null)
+    {
+        var parent = subfolder is null ? Root : ResolveChild(subfolder);
+        var target = parent is null ? null : ResolveChild(name, parent);
+        if (target is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            if (Directory.Exists(target))
+            {
+                Directory.Delete(target, recursive: true);
+            }
+
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Bundle cache folder " + name + " cannot be deleted: " + exception.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Removes the cached version of an address, if any.</summary>
+    public bool Remove(string url) => FolderNameFor(url) is { } name && DeleteFolder(name);
+
+    /// <summary>A fresh temporary file path for a download in flight (its folder is made).</summary>
+    internal string NewTemporaryFile()
+    {
+        var folder = Path.Combine(Root, TemporaryFolderName);
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, Guid.NewGuid().ToString("N") + ".part");
+    }
+
+    /// <summary>
+    /// Checks a downloaded file as a bundle and moves it into the address's folder. On failure the
+    /// file is deleted and the reason returned.
+    /// </summary>
+    internal bool Commit(string url, string temporaryFile, out string finalPath, out string error)
+    {
+        finalPath = GetFilePath(url) ?? string.Empty;
+        if (finalPath.Length == 0)
+        {
+            error = "no cache folder can be named for " + url;
+            DeleteQuietly(temporaryFile);
+            return false;
+        }
+
+        if (!ContentBundle.TryOpen(temporaryFile, out var check, out error, verifyContents: true))
+        {
+            DeleteQuietly(temporaryFile);
+            return false;
+        }
+
+        check!.Close();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(finalPath)!);
+            File.Move(temporaryFile, finalPath, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = "the download could not be moved into the cache: " + exception.Message;
+            DeleteQuietly(temporaryFile);
+            return false;
+        }
+    }
+
+    private static bool TryParse(string url, out string fileName, out string version)
+    {
+        fileName = version = string.Empty;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            return false;
+        }
+
+        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segments.Length == 0)
+        {
+            return false;
+        }
+
+        fileName = SafeNamePart(Uri.UnescapeDataString(segments[^1]), MaxFilePartLength);
+        version = SafeNamePart(QueryValue(uri.Query, VersionParameter) ?? string.Empty);
+        return fileName.Length > 0;
+    }
+
+    private static string? QueryValue(string query, string key)
+    {
+        foreach (var pair in query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var equals = pair.IndexOf('=');
+            var name = equals < 0 ? pair : pair[..equals];
+            if (name == key)
+            {
+                return equals < 0 ? string.Empty : Uri.UnescapeDataString(pair[(equals + 1)..].Replace('+', ' '));
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The full path of a plain name directly inside <paramref name="parent"/> (the root by default), or null.</summary>
+    private string? ResolveChild(string name, string? parent = null)
+    {
+        parent ??= Root;
+        if (!SafePath.IsSafeName(name, out var error))
+        {
+            Log.Error("Bundle cache name refused: " + error);
+            return null;
+        }
+
+        var full = SafePath.Resolve(parent, name);
+        if (full is null || !string.Equals(Path.GetDirectoryName(full), Path.TrimEndingDirectorySeparator(parent), StringComparison.Ordinal))
+        {
+            Log.Error("Bundle cache name refused: \"" + name + "\" leaves the cache folder");
+            return null;
+        }
+
+        return full;
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Temporary download " + path + " could not be removed: " + exception.Message);
+        }
+    }
+}

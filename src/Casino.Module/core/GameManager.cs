@@ -1,0 +1,552 @@
+using System.Globalization;
+using Casino.Engine;
+
+namespace Casino.Utilities;
+
+/// <summary>
+/// The start scene's component through which the host drives the module: every host message
+/// enters at <see cref="messageFromNative"/>; the groups that concern the module's life are handled
+/// here, everything else reaches the games through <see cref="OnServerMessageReceived"/>. It also
+/// holds what every game reads at start, and offers one send operation per status message.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>Name of the start scene, where server errors and bet limits are captured here.</summary>
+    public const string StartSceneName = "0SplashScreen";
+
+    /// <summary>Preference key of the sound-effects switch.</summary>
+    public const string SoundEffectsKey = "SOUND_EFFECTS";
+
+    /// <summary>Preference key of the stored music mute.</summary>
+    public const string MusicMuteKey = "SM_MusicMute";
+
+    private static GameManager? _instance;
+
+    /// <summary>Language code last given by the host.</summary>
+    public static string? sLocale = "EN";
+
+    /// <summary>
+    /// Carries whether the layout is now landscape. Raised only by the table roulette when it starts
+    /// and subscribed by its screen and control-button layouts; the game manager never raises it.
+    /// </summary>
+    public Action<bool>? action;
+
+    /// <summary>The last "gameName" found in the "args" of any host message; every status message carries it.</summary>
+    public string? gameName = string.Empty;
+
+    /// <summary>True while the host's sliding game window is open; until then effects by clip are refused and new music starts muted.</summary>
+    public bool IsSliderGameOpen;
+
+    /// <summary>The whole parsed "loadGame" envelope, read by every game at start.</summary>
+    public OrderedDictionary<string, object?>? gameLoadData;
+
+    /// <summary>The "args" of the last "BetLimitResponse" received while the start scene was active.</summary>
+    public OrderedDictionary<string, object?>? betLimitData;
+
+    /// <summary>The last "cloudFrontDetails" message.</summary>
+    internal CloudFrontInfo _cloudFrontJsonResponseInfo = new();
+
+    /// <summary>The "trackingInformation" of "cloudFrontDetails": header name to value, sent with every download.</summary>
+    public OrderedDictionary<string, object?> CloudFrontHeader = new();
+
+    /// <summary>The last "gameAvailable" request.</summary>
+    internal GameAvailableInfo _gameAvailableResponseInfo = new();
+
+    /// <summary>True while a host-granted bonus free-spin offer is being played.</summary>
+    public bool IsBonusSpinFeatureActive;
+
+    /// <summary>The whole parsed envelope of the last "bonusFreespinResponse".</summary>
+    public OrderedDictionary<string, object?> bonusFreeSpinsData = new();
+
+    /// <summary>Names of the scenes the build contains, in build order.</summary>
+    public List<string> availableSceneInBuild = [];
+
+    /// <summary>Scene chosen for the last "gameAvailable".</summary>
+    internal string? _sceneNameToLoad;
+
+    /// <summary>That scene is in the build.</summary>
+    internal bool _bSceneAvailable;
+
+    /// <summary>The identifier is in <see cref="availableGames"/>.</summary>
+    internal bool _bGameAvailable;
+
+    /// <summary>The identifiers the module offers.</summary>
+    public List<string> availableGames =
+    [
+        "nyrasliderperfectblackjackpro",
+        "nyrasliderblackjack",
+        Constants.SLIDER_EURO_ROULETTE,
+        Constants.MINI_SLIDER_EURO_ROULETTE,
+        Constants.AMERICAN_ROULETTE_PA,
+        Constants.AMERICAN_ROULETTE,
+        Constants.PREMIUM_BLACK_JACK_PRO_SP,
+        Constants.MHPREMIUM_BLACK_JACK_PRO,
+        Constants.STORMHORN,
+        Constants.STORMHORN_PA,
+        Constants.VORN_HIGHCREST_PA,
+        Constants.VORN_HIGHCREST,
+        Constants.CASTELMAR_GILDRUN_PA,
+        Constants.CASTELMAR_GILDRUN,
+        Constants.EUROPEAN_ROULETTE,
+        Constants.EMBERLINE_EUROPEAN_ROULETTE,
+        Constants.DUNESGOLD,
+        Constants.BLACK_JACK_PRO,
+        Constants.BLACKJACK_ROW,
+        Constants.BJ_LUCKMOOR,
+    ];
+
+    /// <summary>A forced orientation from the host is in force.</summary>
+    public bool IsForceOrientation;
+
+    static GameManager()
+    {
+        Runtime.Resetting += static () =>
+        {
+            _instance = null;
+            sLocale = "EN";
+            OnServerMessageReceived = null;
+        };
+    }
+
+    /// <summary>
+    /// Every host message the game manager does not consume itself, with (group, whole message,
+    /// message type, args). Subscribers run in subscription order on the loop's thread; one that
+    /// throws is logged and the others still run.
+    /// </summary>
+    public static event ServerMessageHandler? OnServerMessageReceived;
+
+    /// <summary>The one game manager of the loaded scenes (found again once it is destroyed), or null.</summary>
+    public static GameManager? instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                _instance = SceneObject.FindFirst<GameManager>();
+            }
+
+            return _instance;
+        }
+    }
+
+    /// <summary>"brandID" of the last "loadGame".</summary>
+    public string? GameBrandId { get; set; }
+
+    /// <summary>"state_name" (jurisdiction state, such as "nj") of the last "loadGame".</summary>
+    public string? GameState { get; set; }
+
+    /// <summary>The stored sound-effects switch (on unless stored as something other than 1).</summary>
+    public bool IsSoundEffectsEnabled
+    {
+        get => Preferences.GetInt(SoundEffectsKey, 1) == 1;
+        set
+        {
+            Preferences.SetInt(SoundEffectsKey, value ? 1 : 0);
+            Preferences.Save();
+        }
+    }
+
+    /// <summary>Stores the language code and has the live localisation change to it, with its notification.</summary>
+    public static void setLocale(string? locale)
+    {
+        sLocale = locale;
+        ModuleServices.ChangeLanguage(sLocale, true);
+    }
+
+    /// <summary>True when neither value is the empty text (an absent value passes).</summary>
+    public static bool IsValidateUrl(string? urlPath, string? versionId) => urlPath != string.Empty && versionId != string.Empty;
+
+    /// <summary>
+    /// Adds the buttons of an error's wire "actions" object (caption to action id, a number or a
+    /// numeric text) to the record, in the object's order. Returns false, with a logged error, at the
+    /// first value that is neither: the buttons added before it stay, and the caller drops the error.
+    /// </summary>
+    public static bool SetAdditionalErrorResponseInfos(ErrorResponseInfo errorResponseInfo, OrderedDictionary<string, object?>? messageData)
+    {
+        ArgumentNullException.ThrowIfNull(errorResponseInfo);
+        if (messageData is null || messageData.Count == 0)
+        {
+            return true;
+        }
+
+        if (!messageData.TryGetValue("data", out var data) || data is not OrderedDictionary<string, object?> dataObject
+            || dataObject.Count == 0 || !dataObject.TryGetValue("actions", out var actions))
+        {
+            return true;
+        }
+
+        if (actions is not OrderedDictionary<string, object?> entries)
+        {
+            // Only an object of caption to id carries buttons.
+            return true;
+        }
+
+        foreach (var (caption, value) in entries)
+        {
+            if (!TryReadActionId(value, out var id))
+            {
+                Log.Error("error actions: \"" + caption + "\" has no numeric action id (" + Json.Serialize(value) + "); error dropped");
+                return false;
+            }
+
+            errorResponseInfo.AddAction(caption, id);
+        }
+
+        return true;
+    }
+
+    /// <summary>The host's entry for every message.</summary>
+    /// <remarks>
+    /// In order: the text is logged; it is parsed, and dropped with one logged error unless it is an
+    /// object with a string "type" and an object "args"; a "gameName" in "args" becomes
+    /// <see cref="gameName"/> (for every group); a "message" needs a "messageType" (a
+    /// "bonusFreespinResponse" is kept in <see cref="bonusFreeSpinsData"/>); the sliding-window groups
+    /// set <see cref="IsSliderGameOpen"/> and the music mute; then "cloudFrontDetails", "unityClose",
+    /// "gameAvailable", "localizationInfo", "loadGame" and "unloadGame" are handled here and go no
+    /// further, and every other group ("setAndroidOrientation" after its orientation is applied)
+    /// goes to <see cref="OnServerMessageAvailable"/>. Group names compare exactly, case included.
+    /// </remarks>
+    public void messageFromNative(string jsonData)
+    {
+        if (jsonData is null)
+        {
+            Log.Error("messageFromNative: no text; dropped");
+            return;
+        }
+
+        Log.Info("messageFromNative: " + HostMessageLog.SafeForm(jsonData));
+
+        if (!Json.TryParse(jsonData, out var parsed, out var error))
+        {
+            Log.Error("messageFromNative: dropped, " + error);
+            return;
+        }
+
+        if (parsed is not OrderedDictionary<string, object?> totalData)
+        {
+            Log.Error("messageFromNative: dropped, the message is not a JSON object");
+            return;
+        }
+
+        if (!totalData.TryGetValue(Constants.MainMessageType, out var groupValue) || groupValue is not string messageGroup)
+        {
+            Log.Error("messageFromNative: dropped, \"type\" is missing or not a string");
+            return;
+        }
+
+        if (!totalData.TryGetValue(Constants.MessageArgs, out var argsValue) || argsValue is not OrderedDictionary<string, object?> messageData)
+        {
+            Log.Error("messageFromNative: dropped, \"args\" is missing or not an object (type \"" + messageGroup + "\")");
+            return;
+        }
+
+        if (messageData.TryGetValue("gameName", out var name))
+        {
+            gameName = name as string;
+        }
+
+        var messageType = string.Empty;
+        if (messageGroup == Constants.Message)
+        {
+            if (!messageData.TryGetValue(Constants.SubMessageType, out var typeValue))
+            {
+                Log.Error("messageFromNative: dropped, a \"message\" without \"messageType\"");
+                return;
+            }
+
+            messageType = typeValue as string;
+            if (messageType == Constants.BonusFreespinResponse)
+            {
+                bonusFreeSpinsData.Clear();
+                bonusFreeSpinsData = totalData;
+            }
+        }
+
+        if (messageGroup == Constants.SlidersWindowClose)
+        {
+            IsSliderGameOpen = false;
+            ModuleServices.SetMusicMuteStatus(true);
+            ModuleServices.StopAllPausableSounds();
+        }
+        else if (messageGroup == Constants.SlidersWindowOpen)
+        {
+            IsSliderGameOpen = true;
+            ModuleServices.SetMusicMuteStatus(Preferences.GetInt(MusicMuteKey, 0) == 1);
+        }
+
+        switch (messageGroup)
+        {
+            case Constants.CloudFrontDetails:
+                OnCloudFrontDetails(totalData, messageData);
+                break;
+            case Constants.UnityClose:
+                CloseUnity();
+                break;
+            case Constants.GameAvailable:
+                _gameAvailableResponseInfo = JsonRecord.FromDictionary<GameAvailableInfo>(totalData);
+                var request = _gameAvailableResponseInfo.args;
+                CheckGameAvailability(request?.gameName, request?.cloudFrontBaseUrl, request?.brandID);
+                break;
+            case Constants.LocalizationInfo:
+                if (messageData.TryGetValue("language", out var language))
+                {
+                    if (TryReadText(language, out var code))
+                    {
+                        setLocale(code);
+                    }
+                    else
+                    {
+                        Log.Error("localizationInfo: \"language\" is not a text; ignored");
+                    }
+                }
+
+                break;
+            case Constants.LoadGame:
+                StartGame(totalData);
+                break;
+            case Constants.UnloadGame:
+                UnloadGame();
+                break;
+            default:
+                if (messageGroup == Constants.SET_ANDROID_ORIENTATION)
+                {
+                    if (!messageData.TryGetValue("orientation", out var orientation) || !TryReadDecimal(orientation, out var orientationId))
+                    {
+                        Log.Error("messageFromNative: dropped, \"setAndroidOrientation\" without a decimal \"orientation\"");
+                        return;
+                    }
+
+                    ForceChangeOrientation(orientationId);
+                }
+
+                OnServerMessageAvailable(messageGroup, totalData, messageType, messageData);
+                break;
+        }
+    }
+
+    /// <summary>Captures bet limits and errors while the start scene is active, then raises the event.</summary>
+    public void OnServerMessageAvailable(
+        string messageGroup,
+        OrderedDictionary<string, object?> totalData,
+        string? messageType,
+        OrderedDictionary<string, object?> messageData)
+    {
+        if (SceneManager.ActiveSceneName == StartSceneName && messageGroup == Constants.Message)
+        {
+            if (messageType == Constants.BetLimitRes)
+            {
+                betLimitData = messageData;
+            }
+            else if (messageType == Constants.ErrorMessage && !SetErrorResponseInfo(totalData, messageData))
+            {
+                return;
+            }
+        }
+
+        var handlers = OnServerMessageReceived;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(messageGroup, totalData, messageType, messageData);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception("Server message subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed on \"" + messageGroup + "\"", exception);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Turns a server error received in the start scene into a record and has the lobby's error
+    /// popup show it. False when its actions could not be read (the error is then dropped).
+    /// </summary>
+    public bool SetErrorResponseInfo(OrderedDictionary<string, object?> totalData, OrderedDictionary<string, object?> messageData)
+    {
+        var errorResponseInfo = JsonRecord.FromDictionary<ErrorResponseInfo>(totalData);
+        if (!SetAdditionalErrorResponseInfos(errorResponseInfo, messageData))
+        {
+            return false;
+        }
+
+        ModuleServices.ShowLobbyError(errorResponseInfo);
+        return true;
+    }
+
+    /// <summary>Reads the names of the scenes in the build, in build order.</summary>
+    public void InitBuildSettingsInfo()
+    {
+        availableSceneInBuild.Clear();
+        availableSceneInBuild.AddRange(SceneManager.SceneNames);
+    }
+
+    /// <summary>Sets whether a host-granted bonus offer is being played and empties its stored envelope.</summary>
+    public void ResetBonusSpinFeature(bool bBonusSpinFeatureEnable)
+    {
+        IsBonusSpinFeatureActive = bBonusSpinFeatureEnable;
+        bonusFreeSpinsData.Clear();
+    }
+
+    public void CheckGameAvailability(string? gameAvailableGameName, string? baseUrl, string? brandId) =>
+        ModuleServices.CheckGameAvailability(this, gameAvailableGameName, baseUrl, brandId);
+
+    public void StartGame(OrderedDictionary<string, object?> totalData) => ModuleServices.StartGame(this, totalData);
+
+    public void UnloadGame() => ModuleServices.UnloadGame(this);
+
+    public void CloseUnity() => ModuleServices.CloseUnity(this);
+
+    public void ForceChangeOrientation(int orientationId) => ModuleServices.ForceChangeOrientation(this, orientationId);
+
+    public void InitLandscapeSupport() => ModuleServices.InitLandscapeSupport(this);
+
+    // Outbound status messages. Each builds "args" first, then the envelope, in the key order the host expects.
+    public void SendGameAvailabilityStatus(bool hasGame) => SendStatus(Constants.GameAvailable, hasGame);
+
+    public void SendUnityOpenStatus() => SendStatus("unityOpen", true);
+
+    public void SendGameLoadingStatus(string loadingType) => SendStatus(loadingType, true);
+
+    /// <summary>Bundle progress; "percent" is left out when negative. Records the game in the crash reporter's metadata.</summary>
+    public void SendBundleLoadingStatus(string bundleType, int percentVal)
+    {
+        var args = new OrderedDictionary<string, object?>(2) { ["gameName"] = gameName };
+        if (percentVal >= 0)
+        {
+            args["percent"] = percentVal;
+        }
+
+        Send(bundleType, args);
+        CrashReporter.SetUserMetadata("Game Name:", gameName);
+    }
+
+    public void SendUnfinishedGameStartStatus() => Send("unFinishedGameStart", null);
+
+    public void SendRequestForDepositeUrl() => SendStatus(Constants.OpenDepositeUrl, true);
+
+    public void UpdateAppBalance() => SendStatus(Constants.UpdateAppBalance, true);
+
+    public void BalanceDetailReq() => SendStatus("BalanceDetailReq", true);
+
+    public void SendReloadGame() => SendStatus("reloadGame", true);
+
+    public void SendUnityCloseStatus() => SendStatus(Constants.UnityClose, true);
+
+    public void SendGameUnloadedStatus() => SendStatus(Constants.GameUnloaded, true);
+
+    public void SendActiveGameStatus() => SendStatus("gameActive", true);
+
+    public void SendIdleGameStatus() => SendStatus("gameIdle", true);
+
+    public void UnfinishedOkayButtonAction() => SendStatus("unfinishedOkayButtonAction", true);
+
+    /// <summary>Reports a game state by its value name, state first.</summary>
+    public void SendGameState(string gameState)
+    {
+        var args = new OrderedDictionary<string, object?>(2) { ["state"] = gameState, ["gameName"] = gameName };
+        Send("GameState", args);
+    }
+
+    /// <summary>Passes a game's own request to the host unchanged.</summary>
+    public void SendMessageToHub(string jsonRequest) => BridgeManager.SendMessageToIOS(jsonRequest);
+
+    protected override void Awake()
+    {
+        ModuleServices.SetFullScreen(false);
+        InitLandscapeSupport();
+    }
+
+    protected override void Start()
+    {
+        InitBuildSettingsInfo();
+        Send("initialised", null);
+    }
+
+    protected override void Update() => InitLandscapeSupport();
+
+    protected override void OnDestroy() => Log.Debug("GameManager destroyed");
+
+    private void OnCloudFrontDetails(OrderedDictionary<string, object?> totalData, OrderedDictionary<string, object?> messageData)
+    {
+        _cloudFrontJsonResponseInfo = JsonRecord.FromDictionary<CloudFrontInfo>(totalData);
+        var details = _cloudFrontJsonResponseInfo.args;
+        var url = details?.cloudFrontJsonUrl;
+        var versionId = details?.cloudFrontJsonVersionId;
+        var address = url + "/" + details?.cloudFrontJsonFileName + "?versionId=" + versionId;
+        if (messageData.TryGetValue("trackingInformation", out var headers))
+        {
+            CloudFrontHeader = headers as OrderedDictionary<string, object?> ?? [];
+        }
+
+        if (IsValidateUrl(url, versionId))
+        {
+            ModuleServices.InitFetchCloudFrontJson(address);
+        }
+    }
+
+    private void SendStatus(string type, bool status)
+    {
+        var args = new OrderedDictionary<string, object?>(2) { ["gameName"] = gameName, ["status"] = status };
+        Send(type, args);
+    }
+
+    private static void Send(string type, OrderedDictionary<string, object?>? args)
+    {
+        var message = new OrderedDictionary<string, object?>(2) { [Constants.MainMessageType] = type };
+        if (args is not null)
+        {
+            message[Constants.MessageArgs] = args;
+        }
+
+        BridgeManager.SendMessageToIOS(Json.Serialize(message));
+    }
+
+    private static bool TryReadActionId(object? value, out int id)
+    {
+        switch (value)
+        {
+            case long integer when integer is >= int.MinValue and <= int.MaxValue:
+                id = (int)integer;
+                return true;
+            case double number when Math.Round(number) is >= int.MinValue and <= int.MaxValue:
+                // As a numeric conversion does: to the nearest whole number, halves to even.
+                id = (int)Math.Round(number);
+                return true;
+            case string text:
+                return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out id);
+            default:
+                id = 0;
+                return false;
+        }
+    }
+
+    /// <summary>The value as text: a string as it is, a number or flag in its invariant form; false for null, objects and arrays.</summary>
+    private static bool TryReadText(object? value, out string text)
+    {
+        switch (value)
+        {
+            case string s:
+                text = s;
+                return true;
+            case long or double or bool:
+                text = Convert.ToString(value, CultureInfo.InvariantCulture)!;
+                return true;
+            default:
+                text = string.Empty;
+                return false;
+        }
+    }
+
+    /// <summary>The value read as text and parsed as a decimal 32-bit integer ("2", 2 and 2.0 all give 2).</summary>
+    private static bool TryReadDecimal(object? value, out int result)
+    {
+        result = 0;
+        return TryReadText(value, out var text)
+            && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out result);
+    }
+}

@@ -1,0 +1,2 @@
+// Same convention as the other test projects: tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

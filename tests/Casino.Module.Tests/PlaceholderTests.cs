@@ -1,7 +1,0 @@
-namespace Casino.Module.Tests;
-
-public class PlaceholderTests
-{
-    [Fact]
-    public void Module_assembly_loads() => Assert.NotNull(typeof(Casino.Utilities.ModuleInfo).Assembly);
-}
