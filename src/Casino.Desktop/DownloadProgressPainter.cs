@@ -33,7 +33,17 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
             return;
         }
 
-        DrawCentred(StatusLine(), width, y, size);
+        // A long line (the demo game's start data) breaks after its first ": ".
+        var status = StatusLine();
+        var cut = status.IndexOf(": ", StringComparison.Ordinal);
+        if (cut > 0 && Raylib.MeasureText(status, size) > width - 16)
+        {
+            DrawCentred(status[..cut], width, y, size);
+            DrawCentred(status[(cut + 2)..], width, y + (size * 3 / 2), size);
+            return;
+        }
+
+        DrawCentred(status, width, y, size);
     }
 
     private string StatusLine() => host.Stage switch
