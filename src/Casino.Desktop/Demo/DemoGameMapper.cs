@@ -9,7 +9,7 @@ public sealed class DemoGameMapper : AssetMapper
     /// <summary>Name of the game's template in the bundle (a value of the scene).</summary>
     public string gameTemplateName = DemoGameScene.TemplateName;
 
-    /// <summary>The card sheet's sprites, taken while the bundle is open.</summary>
+    /// <summary>The card sheet, taken while the bundle is open (its raw asset, with its frames, until the UI layer's sprites exist).</summary>
     public IReadOnlyList<RawAsset> cardSprites = [];
 
     protected override void OnEnable() => InitializeAssetBundles(GetGameBundle());
@@ -22,5 +22,5 @@ public sealed class DemoGameMapper : AssetMapper
 
     protected override void OnAssetBundleLoaded() =>
         Log.Info("Demo game: bundle taken: template " + gameTemplateName + (gamePrefab == null ? " missing" : string.Empty)
-            + ", " + cardSprites.Count + " card sprites, " + dist_SoundFiles.Count + " sounds, " + dist_TextAssets.Count + " texts");
+            + ", card sheet " + (cardSprites.Count > 0 ? "with " + cardSprites[0].Frames.Count + " frames" : "missing") + ", " + dist_SoundFiles.Count + " sounds, " + dist_TextAssets.Count + " texts");
 }
