@@ -19,7 +19,7 @@ public static class DemoScenes
         // The module's own start scene: the game manager and the bridge that hosts talk to.
         StartScene.Register();
 
-        MotionGallery.Register();
+        Demos.MotionGallery.Register();
         Demos.UiGallery.Register();
     }
 
