@@ -19,7 +19,7 @@ public static class DemoScenes
         GameScenes.RegisterAll();
         SceneManager.Register(Start, BuildStart);
 
-        MotionGallery.Register();
+        Demos.MotionGallery.Register();
         Demos.UiGallery.Register();
 
         // Stands in for a game's scene until the first game is built (see DemoGameScene).
