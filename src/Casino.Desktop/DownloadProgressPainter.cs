@@ -49,7 +49,7 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
     private string StatusLine() => host.Stage switch
     {
         AppHostStage.Starting or AppHostStage.WaitingForManifest => "Starting the module...",
-        AppHostStage.ChoosingGame => "Choose a game: start with --game ID",
+        AppHostStage.ChoosingGame => "Choose a game in the lobby",
         AppHostStage.CheckingGame or AppHostStage.Downloading => "Opening " + host.CurrentGame + "...",
         AppHostStage.LoadingGame => "Loading " + host.CurrentGame + "...",
         _ => DemoGame.Current is { summary.Length: > 0 } demo ? demo.summary : host.CurrentGame + " is loaded",

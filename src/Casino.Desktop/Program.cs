@@ -76,6 +76,9 @@ public static class Program
         };
 
         SceneManager.LoadScene(scene);
+
+        // The frame-time overlay is always there in a run; --fps shows it from the start, F3 toggles it.
+        FPSDisplay.Create(options.ShowFps);
         try
         {
             if (stdio)
@@ -131,6 +134,9 @@ public static class Program
                 Game = options.Game,
                 Seed = options.Seed ?? 0,
             });
+
+            // The connectivity checker probes the loopback content's own page unless a person names another.
+            Utilities.Utilities.ProbeAddress = app.Content.ProbeAddress;
             return true;
         }
         catch (Exception exception)
@@ -190,11 +196,6 @@ public static class Program
         if (stdio && (options.Seed is not null || options.Game is not null || options.Language != DesktopOptions.DefaultLanguage))
         {
             Log.Warning("--seed, --game and --language belong to the app host; with --host stdio the external host decides them.");
-        }
-
-        if (options.ShowFps)
-        {
-            Log.Warning("--fps: not available yet.");
         }
     }
 }

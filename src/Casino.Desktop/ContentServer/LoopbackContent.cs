@@ -15,6 +15,9 @@ public sealed class LoopbackContent : IDisposable
         Build = build;
     }
 
+    /// <summary>Path of the small page the module's connectivity checker probes.</summary>
+    public const string ProbePage = "connectivity.html";
+
     public ContentServer Server { get; }
 
     public ContentBuildResult Build { get; }
@@ -25,6 +28,9 @@ public sealed class LoopbackContent : IDisposable
     public string ManifestFileName => Build.ManifestFileName;
 
     public string ManifestVersionId => Build.ManifestVersionId;
+
+    /// <summary>The probe page's address; its first 80 characters carry the default probe marker.</summary>
+    public string ProbeAddress => Server.BaseAddress + "/" + ProbePage;
 
     /// <summary>The manifest's full address, folder + "/" + file name + "?versionId=" + version.</summary>
     public string ManifestAddress => ManifestFolderUrl + "/" + ManifestFileName + "?versionId=" + ManifestVersionId;
@@ -38,6 +44,8 @@ public sealed class LoopbackContent : IDisposable
             Force = options.Rebuild,
         });
         var server = new ContentServer(build.OutputFolder);
+        server.Publish(ProbePage, System.Text.Encoding.UTF8.GetBytes(
+            "<!doctype html><title>" + Utilities.Utilities.DefaultProbeMarker + "</title><p>The module's connectivity probe.</p>\n"));
         server.Start(options.Port);
         return new LoopbackContent(server, build);
     }

@@ -10,9 +10,11 @@ namespace Casino.Desktop.Hosts;
 /// The default host: an in-process stand-in for the casino app around the module. It serves the
 /// built content on loopback and answers the module the way the app does: the language and the
 /// manifest's location after "initialised" (with a tracking header for every download), the game
-/// choice after "requestForGameAvailability" (--game, until the lobby offers games), "loadGame"
-/// with the game's start data once it is available, demo funds on "openDepositeUrl", and the
-/// game-server conversation through the stand-in dealer. Every step is logged.
+/// choice after "requestForGameAvailability" (--game, or else the module's lobby, whose buttons
+/// ask for a game through the loopback bridge), "loadGame" with the game's start data once it is
+/// available, demo funds on "openDepositeUrl", and the game-server conversation through the
+/// stand-in dealer. Back at the game choice (a game closed or not available) the lobby shows
+/// again. Every step is logged.
 /// </summary>
 /// <remarks>
 /// The module's sends arrive inside its send call; everything the host answers is queued and
@@ -139,6 +141,8 @@ public sealed class AppHost : IHostChannel, IDisposable
                 OnAvailability(args, answers);
                 break;
             case nameof(BundleStates.UnityGameBundleLoading):
+                // A game asked for in the lobby is first heard of here.
+                CurrentGame = args?.GetValueOrDefault("gameName") as string ?? CurrentGame;
                 DownloadPercent = args?.GetValueOrDefault("percent") is long percent ? (int)Math.Clamp(percent, 0, 100) : DownloadPercent;
                 Stage = AppHostStage.Downloading;
                 Say("downloading " + CurrentGame + ": " + DownloadPercent + "%");
@@ -186,7 +190,8 @@ public sealed class AppHost : IHostChannel, IDisposable
         {
             Stage = AppHostStage.ChoosingGame;
             Say("the module asks for a game; on offer: " + string.Join(", ", ContentCatalog.GameIdentifiers)
-                + ". Start with --game ID to open one.");
+                + ". Pick one in the lobby, or start with --game ID.");
+            ShowLobby();
             return;
         }
 
@@ -226,6 +231,24 @@ public sealed class AppHost : IHostChannel, IDisposable
         Stage = AppHostStage.ChoosingGame;
         DownloadPercent = -1;
         Say("back at the game choice; on offer: " + string.Join(", ", ContentCatalog.GameIdentifiers));
+        ShowLobby();
+    }
+
+    /// <summary>
+    /// The game choice is the module's lobby. Its loopback bridge asks for games with the content
+    /// handler's base address, which this host gives it, as the app's own requests would.
+    /// </summary>
+    private void ShowLobby()
+    {
+        if (CloudFrontUrlHandler.Instance is { } handler && string.IsNullOrEmpty(handler.CloudFrontBaseUrl))
+        {
+            handler.CloudFrontBaseUrl = _content.ManifestFolderUrl;
+        }
+
+        if (SceneManager.ActiveSceneName != LobbyScene.Name && SceneManager.IsInBuild(LobbyScene.Name))
+        {
+            SceneManager.LoadScene(LobbyScene.Name);
+        }
     }
 
     private void Deliver(string text)

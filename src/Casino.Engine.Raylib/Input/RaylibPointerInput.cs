@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Casino.Engine.RaylibBackend;
 
 /// <summary>
-/// The window's mouse, wheel and escape key as pointer input, in canvas world space (y up from the
-/// bottom-left). Also keeps the screen's size in step with the window.
+/// The window's mouse, wheel, escape key and function keys as pointer input, in canvas world space
+/// (y up from the bottom-left). Also keeps the screen's size in step with the window.
 /// </summary>
 internal sealed class RaylibPointerInput : IPointerInputSource
 {
@@ -49,6 +49,14 @@ internal sealed class RaylibPointerInput : IPointerInputSource
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back))
         {
             events.PressBack();
+        }
+
+        for (var key = Key.F1; key <= Key.F12; key++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F1 + (key - Key.F1)))
+            {
+                events.PressKey(key);
+            }
         }
     }
 }

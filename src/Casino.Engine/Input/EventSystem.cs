@@ -9,7 +9,8 @@ namespace Casino.Engine.Input;
 /// release over the same object), begin-drag, drag and end-drag, and scroll. Each event goes to
 /// the nearest object, from the one hit upwards, that handles it; enter and exit go to every
 /// object along the way. The window and tests queue input here; it is handled in the frame's
-/// input step. The keyboard's back/escape key raises <see cref="BackPressed"/>.
+/// input step. The keyboard's back/escape key raises <see cref="BackPressed"/>; the function keys
+/// raise <see cref="KeyPressed"/> and answer <see cref="WasKeyPressed"/> for the rest of the frame.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -18,6 +19,8 @@ public sealed class EventSystem : IFrameSystem
     private readonly List<(PointerAction Action, int Id, Vector2 Position, Vector2 Scroll)> _queue = [];
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<IPointerInputSource> _sources = [];
+    private readonly List<Key> _keysQueued = [];
+    private readonly HashSet<Key> _keysThisFrame = [];
     private Runtime? _runtime;
     private bool _backQueued;
 
@@ -27,6 +30,9 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>Raised (on the loop's thread) when the back or escape key is pressed.</summary>
     public event Action? BackPressed;
+
+    /// <summary>Raised (on the loop's thread) for each key press queued with <see cref="PressKey"/>.</summary>
+    public event Action<Key>? KeyPressed;
 
     /// <summary>Distance in pixels a held pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -73,6 +79,12 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>Queues a press of the back (escape) key.</summary>
     public void PressBack() => _backQueued = true;
 
+    /// <summary>Queues a press of a key; it is handled in the next input step.</summary>
+    public void PressKey(Key key) => _keysQueued.Add(key);
+
+    /// <summary>True when the key was pressed in this frame's input step.</summary>
+    public bool WasKeyPressed(Key key) => _keysThisFrame.Contains(key);
+
     /// <summary>The state of a pointer, or null when it has never been seen.</summary>
     public PointerEventData? GetPointer(int pointerId = MousePointerId) => _pointers.GetValueOrDefault(pointerId);
 
@@ -112,6 +124,8 @@ public sealed class EventSystem : IFrameSystem
             }
         }
 
+        ProcessKeys();
+
         if (_queue.Count == 0)
         {
             return;
@@ -135,6 +149,32 @@ public sealed class EventSystem : IFrameSystem
         }
 
         _queue.RemoveRange(0, count);
+    }
+
+    private void ProcessKeys()
+    {
+        _keysThisFrame.Clear();
+        if (_keysQueued.Count == 0)
+        {
+            return;
+        }
+
+        var count = _keysQueued.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var key = _keysQueued[i];
+            _keysThisFrame.Add(key);
+            try
+            {
+                KeyPressed?.Invoke(key);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception("Key handler failed", exception);
+            }
+        }
+
+        _keysQueued.RemoveRange(0, count);
     }
 
     private void Handle(UiRenderSystem? ui, PointerAction action, int id, Vector2 position, Vector2 scroll)

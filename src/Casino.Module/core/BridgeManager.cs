@@ -14,6 +14,17 @@ public sealed class BridgeManager : Component
     /// <summary>Its static method, taking the message text as its only argument.</summary>
     public const string HostMethodName = "messageFromUnity";
 
+    static BridgeManager()
+    {
+        Runtime.Resetting += static () => MessageSent = null;
+    }
+
+    /// <summary>
+    /// Raised with every text after it went to the host, on the sender's thread. The local lobby
+    /// watches it for the module's answers; a failing subscriber is logged and never stops a send.
+    /// </summary>
+    public static event Action<string>? MessageSent;
+
     /// <summary>Logs the text and passes it to the host unchanged.</summary>
     public static void SendMessageToIOS(string messageToHub)
     {
@@ -25,6 +36,7 @@ public sealed class BridgeManager : Component
 
         Log.Info("messageToNative: " + HostMessageLog.SafeForm(messageToHub));
         messageToAndroid(messageToHub);
+        RaiseSent(messageToHub);
     }
 
     /// <summary>
@@ -47,6 +59,27 @@ public sealed class BridgeManager : Component
         catch (Exception exception)
         {
             Log.Error("messageToAndroid: " + HostClassName + "." + HostMethodName + " failed (" + exception.GetType().Name + ": " + exception.Message + "); message lost");
+        }
+    }
+
+    private static void RaiseSent(string message)
+    {
+        var handlers = MessageSent;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(message);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception("Sent-message subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed", exception);
+            }
         }
     }
 }

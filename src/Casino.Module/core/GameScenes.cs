@@ -3,9 +3,9 @@ using Casino.Engine;
 namespace Casino.Utilities;
 
 /// <summary>
-/// The module's scene list of the build, in build order: the start scene first, then the scene of
-/// each game that has been built. An identifier whose scene is not listed here (or added by the
-/// program) answers "gameAvailable" false.
+/// The module's scene list of the build, in build order: the start scene first, the lobby, then
+/// the scene of each game that has been built. An identifier whose scene is not listed here (or
+/// added by the program) answers "gameAvailable" false.
 /// </summary>
 public static class GameScenes
 {
@@ -13,6 +13,9 @@ public static class GameScenes
     public static void RegisterAll()
     {
         StartScene.Register();
+
+        // The development lobby, where a person picks a game when no host chooses one.
+        LobbyScene.Register();
 
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).
     }

@@ -5,8 +5,9 @@ namespace Casino.Utilities;
 /// <summary>
 /// The start scene "0SplashScreen": one persistent root (<see cref="DontDestroyOnLoadObjects"/>)
 /// that carries the bridge, the game manager, the content-delivery handler with its bundle table,
-/// the bundle cache handler and the bundle count limit across scene loads. Services that live on
-/// the same root (the sound and language managers) add themselves to <see cref="Build"/>.
+/// the bundle cache handler and the bundle count limit across scene loads, and the connectivity
+/// checker's own persistent object "Internet". Services that live on the same root (the sound and
+/// language managers) add themselves to <see cref="Build"/>.
 /// </summary>
 public static class StartScene
 {
@@ -55,5 +56,8 @@ public static class StartScene
         root.AddComponent<BundleCacheHandler>();
         root.AddComponent<LRUManager>();
         root.SetActive(true);
+
+        // The connectivity checker keeps an object of its own, found by its name.
+        new SceneObject(InternetValidator.ObjectName).AddComponent<InternetValidator>();
     }
 }

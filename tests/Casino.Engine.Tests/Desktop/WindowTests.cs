@@ -1,6 +1,6 @@
 namespace Casino.Engine.Tests.Desktop;
 
-/// <summary>Real frames in a real window on a virtual X display.</summary>
+/// <summary>Real frames in a real window on a virtual X display, on the placeholder start screen (the scene without the module).</summary>
 public sealed class WindowTests : IClassFixture<XvfbServer>, IDisposable
 {
     private const int Felt = 0x125C34;
@@ -16,7 +16,7 @@ public sealed class WindowTests : IClassFixture<XvfbServer>, IDisposable
     [XvfbFact]
     public void ScreenshotOfTheStartScreenIsTheWindowSizeAndNotBlank()
     {
-        var image = RunAndRead(["--frames", "30"]);
+        var image = RunAndRead(["--scene", "start", "--frames", "30"]);
 
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var colours = new HashSet<int>();
@@ -36,7 +36,7 @@ public sealed class WindowTests : IClassFixture<XvfbServer>, IDisposable
     [XvfbFact]
     public void SizeFlagSetsTheWindowAndPictureSize()
     {
-        var image = RunAndRead(["--frames", "3", "--size", "480x800"]);
+        var image = RunAndRead(["--scene", "start", "--frames", "3", "--size", "480x800"]);
 
         Assert.Equal((480, 800), (image.Width, image.Height));
         Assert.Equal(Felt, image.Rgb(240, 700));

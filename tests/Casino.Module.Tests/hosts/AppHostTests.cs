@@ -104,16 +104,47 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
     [Theory]
     [InlineData(null, "on offer: nyrasliderperfectblackjackpro, nyrasliderblackjack")]
     [InlineData(Constants.STORMHORN, "nyrastormhorn is not available")]
-    public void Without_a_playable_game_the_host_stays_at_the_game_choice(string? game, string logged)
+    public void Without_a_playable_game_the_host_shows_the_lobby(string? game, string logged)
     {
         Start(new AppHostOptions { Game = game });
         Assert.True(Until(() => _app!.Stage == AppHostStage.ChoosingGame && Outbound.Any()));
         _host!.AdvanceFrames(10);
 
         Assert.Equal(AppHostStage.ChoosingGame, _app!.Stage);
-        Assert.Equal(StartScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(LobbyScene.Name, SceneManager.ActiveSceneName);
         Assert.Contains(Lines("App host: "), l => l.Contains(logged, StringComparison.Ordinal));
         Assert.DoesNotContain("loadGame", Inbound.Select(TypeOf));
+    }
+
+    [Fact]
+    public void A_lobby_button_takes_its_game_the_whole_road_and_an_unbuilt_game_says_so()
+    {
+        Start(new AppHostOptions());
+        Assert.True(Until(() => SceneManager.ActiveSceneName == LobbyScene.Name));
+        var lobby = SceneObject.FindFirst<Lobby>()!;
+        Assert.Equal(LobbyScene.Greeting, lobby.statusText!.Text);
+
+        // An identifier whose scene is not built: the module answers false and the lobby stays, saying so.
+        LobbyButton("Slots", Constants.STORMHORN).Press();
+        _host!.AdvanceFrames(3);
+        Assert.Equal(LobbyScene.Name, SceneManager.ActiveSceneName);
+        Assert.Contains("nyrastormhorn is not available in this build", lobby.statusText.Text, StringComparison.Ordinal);
+        Assert.Equal(
+            """{"type":"gameAvailable","args":{"gameName":"nyrastormhorn","cloudFrontBaseUrl":"BASE","brandID":"kotr"}}""".Replace("BASE", _app!.Content.ManifestFolderUrl, StringComparison.Ordinal),
+            Inbound.Last());
+
+        // The demo game: the same road as --game, ending with the game loaded and the host playing.
+        LobbyButton("Sliders", DemoGameScene.Identifier).Press();
+        Assert.True(Until(() => _app.Stage == AppHostStage.Playing), string.Join("\n", Lines(string.Empty)));
+        Assert.Equal(DemoGameScene.Identifier, _app.CurrentGame);
+        Assert.Equal(
+            ["gameAvailable", "UnityGameBundleDownloaded", "gameAvailable", "unityOpen", "gameLoading", "gameLoaded"],
+            Outbound.Select(TypeOf).SkipWhile(t => t != "gameAvailable").Where(t => t != "UnityGameBundleLoading"));
+
+        // Its home button brings the lobby back.
+        Manager.UnloadGame();
+        _host.AdvanceFrames(2);
+        Assert.Equal(LobbyScene.Name, SceneManager.ActiveSceneName);
     }
 
     [Fact]
@@ -161,6 +192,13 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
         }
 
         SceneManager.LoadScene(StartScene.Name);
+    }
+
+    /// <summary>Opens the tab (as its button does) and returns the game's button in it.</summary>
+    private static Engine.UI.Button LobbyButton(string tab, string game)
+    {
+        SceneObject.Find("Canvas/Tabs/" + tab + "Tab")!.GetComponent<Engine.UI.Button>()!.Press();
+        return SceneObject.Find("Canvas/Windows/" + tab + "/" + LobbyScene.ButtonName(game))!.GetComponent<Engine.UI.Button>()!;
     }
 
     private bool Until(Func<bool> condition) => _host!.AdvanceUntil(condition, limitSeconds: 2_000_000);

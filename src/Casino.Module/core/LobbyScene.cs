@@ -1,0 +1,174 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Engine.Text;
+using Casino.Engine.UI;
+
+namespace Casino.Utilities;
+
+/// <summary>
+/// The lobby scene: a 1280 x 720 screen with one tab per kind of game, each tab's window holding
+/// one button per game identifier, and a status line. Identifiers whose scene is in the build are
+/// drawn in gold, the others in slate; every button asks the module all the same, so an unbuilt
+/// game shows its "gameAvailable" false in the status line.
+/// </summary>
+public static class LobbyScene
+{
+    public const string Name = "Lobby";
+
+    /// <summary>Status line shown when the lobby opens.</summary>
+    public const string Greeting = "Pick a game.";
+
+    public static readonly Color Background = Color.FromBytes(14, 30, 44);
+    public static readonly Color WindowColor = Color.FromBytes(26, 52, 70);
+    public static readonly Color TabColor = Color.FromBytes(52, 96, 124);
+    public static readonly Color BuiltColor = Color.FromBytes(224, 184, 84);
+    public static readonly Color UnbuiltColor = Color.FromBytes(92, 112, 128);
+    public static readonly Color TitleColor = Color.FromBytes(232, 196, 96);
+
+    /// <summary>The tabs and their identifiers, in order; together they hold every known identifier once.</summary>
+    public static readonly (string Tab, string[] Games)[] Tabs =
+    [
+        ("Sliders", ["nyrasliderperfectblackjackpro", "nyrasliderblackjack", Constants.SLIDER_EURO_ROULETTE, Constants.MINI_SLIDER_EURO_ROULETTE]),
+        ("Blackjack", [Constants.PREMIUM_BLACK_JACK_PRO_SP, Constants.MHPREMIUM_BLACK_JACK_PRO, Constants.BLACK_JACK_PRO, Constants.BLACKJACK_ROW, Constants.BJ_LUCKMOOR]),
+        ("Roulette", [Constants.AMERICAN_ROULETTE, Constants.AMERICAN_ROULETTE_PA, Constants.EUROPEAN_ROULETTE, Constants.EMBERLINE_EUROPEAN_ROULETTE]),
+        ("Slots", [Constants.STORMHORN, Constants.STORMHORN_PA, Constants.VORN_HIGHCREST, Constants.VORN_HIGHCREST_PA, Constants.CASTELMAR_GILDRUN, Constants.CASTELMAR_GILDRUN_PA, Constants.DUNESGOLD]),
+    ];
+
+    /// <summary>Registers the lobby scene in the build, unless it is there already.</summary>
+    public static void Register()
+    {
+        if (!SceneManager.IsInBuild(Name))
+        {
+            SceneManager.Register(Name, Build);
+        }
+    }
+
+    /// <summary>Name of the button object of a game identifier (found by path "Canvas/Windows/TAB/ID").</summary>
+    public static string ButtonName(string gameName) => gameName;
+
+    public static void Build(Scene scene)
+    {
+        // Built inactive, so the lobby wakes with its tabs and status line in place.
+        var canvas = new SceneObject("Canvas");
+        canvas.SetActive(false);
+        canvas.AddComponent<Canvas>();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1280f, 720f);
+        scaler.MatchWidthOrHeight = 0.5f;
+        var lobby = canvas.AddComponent<Lobby>();
+
+        var background = new SceneObject("Background", canvas);
+        Stretch(background.Transform);
+        background.AddComponent<Image>().Color = Background;
+
+        var title = Text(Place("Title", canvas, 40, 24, 1200, 56), "<b>Casino lobby</b>", 40, TextAnchor.MiddleLeft);
+        title.Color = TitleColor;
+
+        var built = GameManager.instance?.availableSceneInBuild;
+        var tabs = Place("Tabs", canvas, 40, 96, 1200, 60);
+        var windows = Place("Windows", canvas, 40, 172, 1200, 460);
+        var options = new List<LobbyUI>();
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var (tabName, games) = Tabs[i];
+            var index = i;
+            var tab = Place(tabName + "Tab", tabs, i * 250, 0, 234, 56);
+            // Centred, so a narrower (unchosen) tab keeps its place.
+            tab.Transform.Pivot = new Vector2(0.5f, 0.5f);
+            tab.Transform.AnchoredPosition = new Vector2((i * 250) + 117, -28f);
+            var tabImage = tab.AddComponent<Image>();
+            tabImage.Color = TabColor;
+            Text(Fill("Label", tab), "<b>" + tabName + "</b>", 26, TextAnchor.MiddleCenter);
+            var tabButton = tab.AddComponent<Button>();
+            tabButton.TargetGraphic = tabImage;
+            tabButton.OnClick.AddListener(() => lobby.ClickTabOption(index));
+
+            var window = Fill(tabName, windows);
+            window.AddComponent<Image>().Color = WindowColor;
+            var grid = window.AddComponent<GridLayoutGroup>();
+            grid.CellSize = new Vector2(280f, 76f);
+            grid.Spacing = new Vector2(16f, 16f);
+            grid.Padding = new RectOffset(24, 24, 24, 24);
+            grid.Constraint = GridConstraint.FixedColumnCount;
+            grid.ConstraintCount = 4;
+            foreach (var game in games)
+            {
+                var isBuilt = built?.Contains(GameManager.GetSceneNameToLoad(game) ?? string.Empty) == true;
+                GameButton(window, game, isBuilt, lobby);
+            }
+
+            options.Add(new LobbyUI { OptionWindow = window, TabButton = tab.Transform });
+        }
+
+        var statusBar = Place("Status", canvas, 40, 648, 1200, 48);
+        statusBar.AddComponent<Image>().Color = WindowColor;
+        var status = Text(Fill("Text", statusBar, 16f), Greeting, 22, TextAnchor.MiddleLeft);
+        status.Wrap = false;
+        status.BestFit = true;
+        status.MinSize = 12;
+        status.MaxSize = 22;
+
+        lobby.options = [.. options];
+        lobby.statusText = status;
+        lobby.ClickTabOption(0);
+        canvas.SetActive(true);
+        if (GameManager.instance is null)
+        {
+            lobby.ShowStatus("No game manager: start the program in the start scene " + StartScene.Name + " to open games.");
+        }
+    }
+
+    private static void GameButton(SceneObject window, string game, bool isBuilt, Lobby lobby)
+    {
+        var obj = new SceneObject(ButtonName(game), window);
+        var image = obj.AddComponent<Image>();
+        image.Color = isBuilt ? BuiltColor : UnbuiltColor;
+        var caption = Text(Fill("Label", obj, 8f), game, 20, TextAnchor.MiddleCenter);
+        caption.Color = Color.FromBytes(20, 24, 32);
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MinSize = 10;
+        caption.MaxSize = 20;
+        var button = obj.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(() => lobby.LoadGame(game));
+    }
+
+    private static Label Text(SceneObject obj, string text, float size, TextAnchor alignment)
+    {
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Alignment = alignment;
+        label.Color = Color.White;
+        return label;
+    }
+
+    /// <summary>An object placed by its top-left corner, x right and y down from the parent's top-left.</summary>
+    private static SceneObject Place(string name, SceneObject parent, float x, float y, float width, float height)
+    {
+        var obj = new SceneObject(name, parent);
+        var t = obj.Transform;
+        t.AnchorMin = t.AnchorMax = new Vector2(0f, 1f);
+        t.Pivot = new Vector2(0f, 1f);
+        t.SizeDelta = new Vector2(width, height);
+        t.AnchoredPosition = new Vector2(x, -y);
+        return obj;
+    }
+
+    /// <summary>An object that fills its parent, inset on every side.</summary>
+    private static SceneObject Fill(string name, SceneObject parent, float inset = 0f)
+    {
+        var obj = new SceneObject(name, parent);
+        Stretch(obj.Transform, inset);
+        return obj;
+    }
+
+    private static void Stretch(RectTransform t, float inset = 0f)
+    {
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = Vector2.One;
+        t.OffsetMin = new Vector2(inset, inset);
+        t.OffsetMax = new Vector2(-inset, -inset);
+    }
+}
