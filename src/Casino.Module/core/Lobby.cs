@@ -53,23 +53,32 @@ public sealed class Lobby : Component
     /// <summary>Shows tab <paramref name="iOptionId"/> at full size and every other tab's button narrower, its window hidden.</summary>
     public void ClickTabOption(int iOptionId)
     {
+        if (iOptionId < 0 || iOptionId >= options.Length)
+        {
+            Log.Warning("Lobby: no tab " + iOptionId + "; the tabs stay as they are");
+            return;
+        }
+
         foreach (var option in options)
         {
-            option.OptionWindow?.SetActive(false);
+            if (option.OptionWindow != null)
+            {
+                option.OptionWindow.SetActive(false);
+            }
+
             if (option.TabButton != null)
             {
                 option.TabButton.LocalScale = new Vector3(InactiveTabWidth, 1f, 1f);
             }
         }
 
-        if (iOptionId < 0 || iOptionId >= options.Length)
+        var tab = options[iOptionId];
+        if (tab.OptionWindow != null)
         {
-            Log.Warning("Lobby: no tab " + iOptionId);
-            return;
+            tab.OptionWindow.SetActive(true);
         }
 
-        options[iOptionId].OptionWindow?.SetActive(true);
-        if (options[iOptionId].TabButton is { } chosen)
+        if (tab.TabButton is { } chosen && chosen.IsAlive())
         {
             chosen.LocalScale = Vector3.One;
         }
@@ -87,7 +96,10 @@ public sealed class Lobby : Component
     protected override void Awake()
     {
         UiRenderSystem.Current.DrawList.ClearColor = Color.Black;
-        parentObject?.SetActive(false);
+        if (parentObject != null)
+        {
+            parentObject.SetActive(false);
+        }
     }
 
     protected override void OnEnable() => BridgeManager.MessageSent += OnMessageSent;
