@@ -141,13 +141,14 @@ public sealed class AppHost : IHostChannel, IDisposable
                 OnAvailability(args, answers);
                 break;
             case nameof(BundleStates.UnityGameBundleLoading):
-                // A game asked for in the lobby is first heard of here.
+                // A game asked for in the lobby is first heard of here (or, cached, at its download's end).
                 CurrentGame = args?.GetValueOrDefault("gameName") as string ?? CurrentGame;
                 DownloadPercent = args?.GetValueOrDefault("percent") is long percent ? (int)Math.Clamp(percent, 0, 100) : DownloadPercent;
                 Stage = AppHostStage.Downloading;
                 Say("downloading " + CurrentGame + ": " + DownloadPercent + "%");
                 break;
             case nameof(BundleStates.UnityGameBundleDownloaded):
+                CurrentGame = args?.GetValueOrDefault("gameName") as string ?? CurrentGame;
                 DownloadPercent = 100;
                 Say(CurrentGame + " is downloaded");
                 break;

@@ -86,7 +86,8 @@ public static class LobbyScene
             var window = Fill(tabName, windows);
             window.AddComponent<Image>().Color = WindowColor;
             var grid = window.AddComponent<GridLayoutGroup>();
-            grid.CellSize = new Vector2(280f, 76f);
+            grid.CellSize = new Vector2(272f, 76f);
+            grid.ChildAlignment = TextAnchor.UpperCenter;
             grid.Spacing = new Vector2(16f, 16f);
             grid.Padding = new RectOffset(24, 24, 24, 24);
             grid.Constraint = GridConstraint.FixedColumnCount;

@@ -44,7 +44,8 @@ public sealed class DataFetcher
     {
         var request = HttpRequest.Post(apiUrl + BatchPath, Encoding.UTF8.GetBytes(jsonContent ?? string.Empty), "application/json");
         request.SetRequestHeader("x-corvane-accessId", accessId ?? string.Empty);
-        request.SetRequestHeader("Content-Type", "application/json");
+
+        // The body's content type goes out as the "Content-Type" header; adding it again would send it twice.
         return Run(request, onDataFetched, onError);
     }
 
