@@ -1,4 +1,7 @@
+using System.Numerics;
 using Casino.Engine;
+using Casino.Engine.Input;
+using Casino.Engine.UI;
 using Casino.Utilities;
 
 namespace Casino.Module.Tests.Harness;
@@ -32,6 +35,7 @@ public class ModuleHarness : IDisposable
         _previousChannel = HostChannel.Current;
         HostChannel.Current = Outbound;
         Host.Runtime.AddSystem(FramePhase.Input, new DeliverySystem(this));
+        AudioSystem.Current.UseBackend(Audio);
         if (loadStartScene)
         {
             StartScene.Load();
@@ -48,6 +52,12 @@ public class ModuleHarness : IDisposable
     public TimedHostChannel Outbound { get; }
 
     public List<LogEntry> LogLines { get; } = [];
+
+    /// <summary>The audio backend: what played, when, and for how long.</summary>
+    public NullAudioBackend Audio { get; } = new();
+
+    /// <summary>The clips played so far, with their start times.</summary>
+    public IEnumerable<(double Time, string Clip)> PlayedClips => Audio.Played.Select(static r => (r.StartTime, r.ClipName));
 
     public IEnumerable<LogEntry> Errors => LogLines.Where(e => e.Level == LogLevel.Error);
 
@@ -87,6 +97,33 @@ public class ModuleHarness : IDisposable
                 && Equals(args.GetValueOrDefault("messageType"), typeOrMessageType)));
 
     public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
+
+    /// <summary>The object at a path ("Canvas/Panel/OkButton"); fails the test when there is none.</summary>
+    public static SceneObject At(string path) =>
+        SceneObject.Find(path) ?? throw new Xunit.Sdk.XunitException("No object at \"" + path + "\".");
+
+    /// <summary>
+    /// Taps the object at a path as a finger would: down and up at its centre, one frame each,
+    /// through the pointer dispatcher. Fails when something else lies on top at that point.
+    /// </summary>
+    public void Tap(string path)
+    {
+        var target = At(path);
+        Host.Step();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.Transform.GetWorldCorners(corners);
+        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        var hit = UiRenderSystem.Current.Raycast(centre);
+        if (hit is null || !(hit == target || hit.IsChildOf(target)))
+        {
+            throw new Xunit.Sdk.XunitException("Tap on \"" + path + "\" lands on " + (hit is null ? "nothing" : "\"" + hit.GetPath() + "\"") + ".");
+        }
+
+        EventSystem.Current.PointerDown(centre);
+        Host.Step();
+        EventSystem.Current.PointerUp(centre);
+        Host.Step();
+    }
 
     /// <summary>Advances to a virtual time (nothing when it has passed).</summary>
     public void AdvanceTo(double time)
