@@ -13,6 +13,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         StartScene.Register();
+        Casino.BlackJack.PremiumBlackJackScenes.Register();
 
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).
     }

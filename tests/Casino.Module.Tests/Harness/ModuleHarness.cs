@@ -18,17 +18,31 @@ public class ModuleHarness : IDisposable
     private readonly Action<LogEntry> _previousSink;
     private readonly string _previousPreferences;
     private readonly IHostChannel? _previousChannel;
+    private readonly BundleCache _previousCache;
+    private readonly IHttpTransport _previousTransport;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "casino-harness-" + Guid.NewGuid().ToString("N"));
     private readonly List<(double Time, long Order, string Text)> _pending = [];
     private readonly List<ScriptedAnswer> _answers = [];
     private long _order;
 
-    public ModuleHarness(bool loadStartScene = true)
+    /// <param name="loadStartScene">Loads the start scene and runs its first frame.</param>
+    /// <param name="registerScenes">Registers scenes in the build before the start scene reads it (the module's own: <see cref="GameScenes.RegisterAll"/>).</param>
+    public ModuleHarness(bool loadStartScene = true, Action? registerScenes = null)
     {
         Directory.CreateDirectory(_folder);
-        _previousSink = Log.SetSink(entry => LogLines.Add(entry));
+        _previousSink = Log.SetSink(entry =>
+        {
+            lock (LogLines)
+            {
+                LogLines.Add(entry);
+            }
+        });
         _previousPreferences = Preferences.FilePath;
         Preferences.FilePath = Path.Combine(_folder, "preferences.json");
+        _previousCache = BundleCache.Default;
+        BundleCache.Default = new BundleCache(Path.Combine(_folder, "cache"));
+        _previousTransport = HttpRequest.DefaultTransport;
+        HttpRequest.DefaultTransport = Content;
         Host = new HeadlessHost();
         Outbound = new TimedHostChannel(() => Now);
         Outbound.Sent += OnOutbound;
@@ -36,6 +50,7 @@ public class ModuleHarness : IDisposable
         HostChannel.Current = Outbound;
         Host.Runtime.AddSystem(FramePhase.Input, new DeliverySystem(this));
         AudioSystem.Current.UseBackend(Audio);
+        registerScenes?.Invoke();
         if (loadStartScene)
         {
             StartScene.Load();
@@ -53,15 +68,27 @@ public class ModuleHarness : IDisposable
 
     public List<LogEntry> LogLines { get; } = [];
 
+    /// <summary>The content-delivery network every download of the module reaches.</summary>
+    public InMemoryContent Content { get; } = new();
+
     /// <summary>The audio backend: what played, when, and for how long.</summary>
     public NullAudioBackend Audio { get; } = new();
 
     /// <summary>The clips played so far, with their start times.</summary>
     public IEnumerable<(double Time, string Clip)> PlayedClips => Audio.Played.Select(static r => (r.StartTime, r.ClipName));
 
-    public IEnumerable<LogEntry> Errors => LogLines.Where(e => e.Level == LogLevel.Error);
+    public IEnumerable<LogEntry> Errors => Logged().Where(e => e.Level == LogLevel.Error);
 
-    public IEnumerable<LogEntry> Warnings => LogLines.Where(e => e.Level == LogLevel.Warning);
+    public IEnumerable<LogEntry> Warnings => Logged().Where(e => e.Level == LogLevel.Warning);
+
+    /// <summary>The log lines so far (downloads may log from their own threads).</summary>
+    public IReadOnlyList<LogEntry> Logged()
+    {
+        lock (LogLines)
+        {
+            return [.. LogLines];
+        }
+    }
 
     /// <summary>A folder of the harness's own, removed when it is disposed.</summary>
     public string Folder => _folder;
@@ -148,9 +175,36 @@ public class ModuleHarness : IDisposable
     public IEnumerable<(double Time, string Text)> SentOfType(string typeOrMessageType) =>
         Outbound.Messages.Where(m => IsOfType(m.Text, typeOrMessageType));
 
+    /// <summary>
+    /// Virtual-second limit of waits for work off the loop (downloads, the bundle cache's files):
+    /// frames run as fast as they can while that work takes wall time, so the limit is generous.
+    /// </summary>
+    public const double OffLoopLimitSeconds = 1_000_000;
+
+    /// <summary>
+    /// Takes a game the whole road a host takes it: "cloudFrontDetails" for the published manifest,
+    /// "gameAvailable" (answered true once the bundle is in), then "loadGame" with the start data's
+    /// "args" (an object's JSON, "gameName" added in front).
+    /// </summary>
+    public void OpenGame(string identifier, string brand = "KOTR", string startArgs = "{}")
+    {
+        Send(Content.CloudFrontDetails());
+        AdvanceUntil(() => SentOfType("requestForGameAvailability").Any(), OffLoopLimitSeconds, "the manifest");
+        var availableBefore = SentOfType(Constants.GameAvailable).Count();
+        Send("{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + identifier + "\",\"cloudFrontBaseUrl\":\"" + InMemoryContent.BaseAddress
+            + "\",\"brandID\":\"" + brand + "\"}}");
+        AdvanceUntil(() => SentOfType(Constants.GameAvailable).Count() > availableBefore, OffLoopLimitSeconds, "the answer to \"gameAvailable\"");
+        var args = (OrderedDictionary<string, object?>)Json.Parse(startArgs)!;
+        args.Insert(0, "gameName", identifier);
+        Send(Json.Serialize(new OrderedDictionary<string, object?> { ["type"] = Constants.LoadGame, ["args"] = args }));
+        Host.Step();
+    }
+
     public virtual void Dispose()
     {
         Runtime.Reset();
+        HttpRequest.DefaultTransport = _previousTransport;
+        BundleCache.Default = _previousCache;
         HostChannel.Current = _previousChannel;
         Log.SetSink(_previousSink);
         Preferences.FilePath = _previousPreferences;

@@ -12,6 +12,9 @@ public sealed class BJUIManager : Component, IBlackJackScreen
 {
     private static BJUIManager? _instance;
 
+    /// <summary>The table's asset mapper, set when the game is made from its template.</summary>
+    public PBJAssetMapper? assetMapper;
+
     /// <summary>The error popup template (made under "Canvas" for a server error).</summary>
     public SceneObject? errorMessagePopup;
 
