@@ -336,6 +336,7 @@ public sealed partial class Runtime
     private sealed class CallbackList(CallbackKind kind)
     {
         private readonly List<Component?> _items = [];
+        private readonly string _name = kind.ToString(); // named once: ToString boxes the enum on every call
         private int _holes;
 
         public void Add(Component component)
@@ -370,7 +371,7 @@ public sealed partial class Runtime
                 var component = _items[i];
                 if (component is not null && component.Started)
                 {
-                    Call(component, callback, kind.ToString());
+                    Call(component, callback, _name);
                 }
             }
 

@@ -1,0 +1,7 @@
+namespace Casino.Engine.Input;
+
+/// <summary>The pointer came over the object (or one of its children).</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,11 @@
+namespace Casino.Engine.Input;
+
+/// <summary>Kinds of queued pointer input.</summary>
+internal enum PointerAction : byte
+{
+    Move,
+    Down,
+    Up,
+    Scroll,
+    Cancel,
+}
