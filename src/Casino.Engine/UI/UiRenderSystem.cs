@@ -186,6 +186,8 @@ public sealed class UiRenderSystem : IFrameSystem
                     matrixSet = true;
                 }
 
+                _context.Modifier = FindVertexModifier(components);
+                _context.ModifiedGraphic = graphic;
                 try
                 {
                     graphic.Populate(_context);
@@ -193,6 +195,11 @@ public sealed class UiRenderSystem : IFrameSystem
                 catch (Exception exception)
                 {
                     Log.Exception("Drawing " + graphic + " failed", exception);
+                }
+                finally
+                {
+                    _context.Modifier = null;
+                    _context.ModifiedGraphic = null;
                 }
             }
         }
@@ -219,6 +226,19 @@ public sealed class UiRenderSystem : IFrameSystem
 
         _context.Clipped = savedClipped;
         _context.Clip = savedClip;
+    }
+
+    private static IVertexModifier? FindVertexModifier(List<Component> components)
+    {
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is IVertexModifier modifier and Component { EnabledField: true, IsDestroyed: false })
+            {
+                return modifier;
+            }
+        }
+
+        return null;
     }
 
     private static SceneObject? RaycastNode(SceneObject obj, Vector2 point, bool isRoot)

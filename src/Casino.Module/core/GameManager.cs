@@ -392,14 +392,29 @@ public sealed class GameManager : Component
         bonusFreeSpinsData.Clear();
     }
 
-    public void CheckGameAvailability(string? gameAvailableGameName, string? baseUrl, string? brandId) =>
+    /// <summary>Handles "gameAvailable"; whatever the answer, the effects and the music of the last game stop first.</summary>
+    public void CheckGameAvailability(string? gameAvailableGameName, string? baseUrl, string? brandId)
+    {
+        ModuleServices.StopAllPausableSounds();
+        ModuleServices.StopMusic();
         ModuleServices.CheckGameAvailability(this, gameAvailableGameName, baseUrl, brandId);
+    }
 
     public void StartGame(OrderedDictionary<string, object?> totalData) => ModuleServices.StartGame(this, totalData);
 
-    public void UnloadGame() => ModuleServices.UnloadGame(this);
+    /// <summary>Handles "unloadGame" (and the games' exit buttons); the music stops first.</summary>
+    public void UnloadGame()
+    {
+        ModuleServices.StopMusic();
+        ModuleServices.UnloadGame(this);
+    }
 
-    public void CloseUnity() => ModuleServices.CloseUnity(this);
+    /// <summary>Handles "unityClose"; the music stops first.</summary>
+    public void CloseUnity()
+    {
+        ModuleServices.StopMusic();
+        ModuleServices.CloseUnity(this);
+    }
 
     public void ForceChangeOrientation(int orientationId) => ModuleServices.ForceChangeOrientation(this, orientationId);
 

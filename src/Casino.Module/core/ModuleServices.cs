@@ -25,6 +25,9 @@ public static class ModuleServices
     /// <summary>Mutes (true) or unmutes the current music (music manager).</summary>
     public static Action<bool> SetMusicMuteStatus { get; set; } = null!;
 
+    /// <summary>Fades the current music out and forgets it (music manager).</summary>
+    public static Action StopMusic { get; set; } = null!;
+
     /// <summary>Changes the live localisation to a language code, raising its change notification when asked; does nothing without a localisation manager.</summary>
     public static Action<string?, bool> ChangeLanguage { get; set; } = null!;
 
@@ -68,6 +71,7 @@ public static class ModuleServices
 
         StopAllPausableSounds = () => NotWired(nameof(StopAllPausableSounds));
         SetMusicMuteStatus = _ => NotWired(nameof(SetMusicMuteStatus));
+        StopMusic = () => NotWired(nameof(StopMusic));
         ChangeLanguage = (_, _) => NotWired(nameof(ChangeLanguage));
         GetLocalizedText = _ =>
         {

@@ -35,6 +35,8 @@ public static class StartScene
         SceneObject.DontDestroyOnLoad(root);
         root.AddComponent<BridgeManager>();
         var manager = root.AddComponent<GameManager>();
+        root.AddComponent<SoundManager>();
+        root.AddComponent<LanguageSelectManager>();
 
         // This program has no sliding window over a host screen: the game window is always open.
         manager.IsSliderGameOpen = true;

@@ -23,8 +23,14 @@ public class BridgeFixture : IDisposable
         HostChannel.Current = Channel;
 
         Host = new HeadlessHost();
+        StartScene.Load();
+        Host.Step();
+        Manager = GameManager.instance!;
+
+        // After the start scene's services came up (and filled their hooks with the real ones).
         ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
         ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
+        ModuleServices.StopMusic = () => Calls.Add("StopMusic");
         ModuleServices.ChangeLanguage = (code, raise) => Calls.Add("ChangeLanguage(" + code + "," + raise + ")");
         ModuleServices.CheckGameAvailability = (_, name, url, brand) => Calls.Add("CheckGameAvailability(" + name + "," + url + "," + brand + ")");
         ModuleServices.StartGame = (_, data) => Calls.Add("StartGame(" + Json.Serialize(data) + ")");
@@ -33,10 +39,6 @@ public class BridgeFixture : IDisposable
         ModuleServices.ForceChangeOrientation = (_, id) => Calls.Add("ForceChangeOrientation(" + id + ")");
         ModuleServices.InitFetchCloudFrontJson = url => Calls.Add("InitFetchCloudFrontJson(" + url + ")");
         ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
-
-        StartScene.Load();
-        Host.Step();
-        Manager = GameManager.instance!;
     }
 
     public HeadlessHost Host { get; }

@@ -29,10 +29,10 @@ public sealed class MessageEntryTests : BridgeFixture
     [InlineData("""{"type":"somethingNew","args":{"a":[1]}}""", """event somethingNew||{"a":[1]}""")]
     [InlineData("""{"type":"localizationInfo","args":{"language":"DE"}}""", "ChangeLanguage(DE,True)")]
     [InlineData("""{"type":"localizationInfo","args":{}}""", "")]
-    [InlineData("""{"type":"unloadGame","args":{}}""", "UnloadGame")]
-    [InlineData("""{"type":"unityClose","args":{}}""", "CloseUnity")]
+    [InlineData("""{"type":"unloadGame","args":{}}""", "StopMusic;UnloadGame")]
+    [InlineData("""{"type":"unityClose","args":{}}""", "StopMusic;CloseUnity")]
     [InlineData("""{"type":"loadGame","args":{"brandID":"KOTR"}}""", """StartGame({"type":"loadGame","args":{"brandID":"KOTR"}})""")]
-    [InlineData("""{"type":"gameAvailable","args":{"gameName":"nyraemberlineroulette","cloudFrontBaseUrl":"https://cdn.test/b","brandID":"KOTR"}}""", "CheckGameAvailability(nyraemberlineroulette,https://cdn.test/b,KOTR)")]
+    [InlineData("""{"type":"gameAvailable","args":{"gameName":"nyraemberlineroulette","cloudFrontBaseUrl":"https://cdn.test/b","brandID":"KOTR"}}""", "StopAllPausableSounds;StopMusic;CheckGameAvailability(nyraemberlineroulette,https://cdn.test/b,KOTR)")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":"2"}}""", """ForceChangeOrientation(2);event setAndroidOrientation||{"orientation":"2"}""")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":1}}""", """ForceChangeOrientation(1);event setAndroidOrientation||{"orientation":1}""")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":7}}""", """ForceChangeOrientation(7);event setAndroidOrientation||{"orientation":7}""")]
@@ -202,7 +202,7 @@ public sealed class MessageEntryTests : BridgeFixture
         Manager.messageFromNative("""{"type":"gameAvailable","args":{"gameName":"nyrablackjack","brandID":5}}""");
         Assert.Equal("nyrablackjack", Manager._gameAvailableResponseInfo.args!.gameName);
         Assert.Null(Manager._gameAvailableResponseInfo.args.brandID);
-        Assert.Equal("CheckGameAvailability(nyrablackjack,,)", Assert.Single(Calls));
+        Assert.Equal("CheckGameAvailability(nyrablackjack,,)", Calls[^1]);
     }
 
     [Fact]
