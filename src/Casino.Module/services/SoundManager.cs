@@ -78,6 +78,9 @@ public sealed class SoundManager : Component
     /// <summary>The name of the current music track; empty when none plays.</summary>
     public static string CurrentMusicName => Instance?._currentMusicName ?? string.Empty;
 
+    /// <summary>This manager's settings.</summary>
+    internal SoundManagerSettings Settings => _settings;
+
     /// <summary>The live effects, oldest first.</summary>
     internal IReadOnlyList<SMSound> LiveSounds => _sounds;
 

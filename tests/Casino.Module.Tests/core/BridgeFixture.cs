@@ -15,6 +15,12 @@ public class BridgeFixture : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "casino-bridge-" + Guid.NewGuid().ToString("N"));
 
     public BridgeFixture()
+        : this(recordHooks: true)
+    {
+    }
+
+    /// <summary>With <paramref name="recordHooks"/> false the hooks stay as the start scene's services filled them.</summary>
+    protected BridgeFixture(bool recordHooks)
     {
         Directory.CreateDirectory(_folder);
         _previousSink = Log.SetSink(entry => LogLines.Add(entry));
@@ -28,6 +34,11 @@ public class BridgeFixture : IDisposable
         Manager = GameManager.instance!;
 
         // After the start scene's services came up (and filled their hooks with the real ones).
+        if (!recordHooks)
+        {
+            return;
+        }
+
         ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
         ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
         ModuleServices.StopMusic = () => Calls.Add("StopMusic");
@@ -41,9 +52,9 @@ public class BridgeFixture : IDisposable
         ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
-    public GameManager Manager { get; }
+    public GameManager Manager { get; private set; }
 
     public RecordingHostChannel Channel { get; } = new();
 
@@ -52,6 +63,19 @@ public class BridgeFixture : IDisposable
     public List<LogEntry> LogLines { get; } = [];
 
     public IEnumerable<LogEntry> Errors => LogLines.Where(e => e.Level == LogLevel.Error);
+
+    /// <summary>
+    /// Saves the preferences and starts a fresh runtime with the start scene on the same preferences
+    /// file, as the program's next run would; the hooks are those the services fill.
+    /// </summary>
+    public void Restart()
+    {
+        Preferences.Save();
+        Host = new HeadlessHost();
+        StartScene.Load();
+        Host.Step();
+        Manager = GameManager.instance!;
+    }
 
     public void Dispose()
     {
