@@ -20,6 +20,7 @@ public static class DemoScenes
         StartScene.Register();
 
         MotionGallery.Register();
+        Demos.UiGallery.Register();
     }
 
     private static void BuildStart(Scene scene)

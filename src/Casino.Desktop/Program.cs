@@ -117,6 +117,8 @@ public static class Program
             return ExitFailed;
         }
 
+        using var ui = UiPainter.Attach(window);
+
         // No sound device (a machine without a sound card) leaves the recording null backend in place.
         using var audio = RaylibAudioBackend.TryCreate();
         if (audio is not null)

@@ -316,11 +316,11 @@ public static class RichText
 
             if (isFraction)
             {
-                fraction = parsed / 100f;
+                fraction = Math.Clamp(parsed / 100f, 0f, 1f);
             }
             else
             {
-                indent = parsed * unit;
+                indent = Math.Clamp(parsed * unit, 0f, 10000f);
             }
 
             return true;

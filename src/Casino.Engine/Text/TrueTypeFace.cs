@@ -219,14 +219,15 @@ internal sealed class TrueTypeFace
         var starts = ends + (segments * 2) + 2;
         var deltas = starts + (segments * 2);
         var ranges = deltas + (segments * 2);
-        for (var s = 0; s < segments; s++)
+        var budget = MaxMappedCodepoints * 2;
+        for (var s = 0; s < segments && budget > 0; s++)
         {
             var end = U16(data, ends + (s * 2));
             var start = U16(data, starts + (s * 2));
             var delta = S16(data, deltas + (s * 2));
             var rangeAt = ranges + (s * 2);
             var range = U16(data, rangeAt);
-            for (var c = start; c <= end && c != 0xFFFF; c++)
+            for (var c = start; c <= end && c != 0xFFFF && budget-- > 0; c++)
             {
                 int glyph;
                 if (range == 0)

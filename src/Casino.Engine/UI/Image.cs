@@ -7,11 +7,18 @@ namespace Casino.Engine.UI;
 /// Draws a sprite (or, without one, a plain rectangle) in the object's rectangle, tinted by its
 /// colour: simple, nine-sliced, or filled horizontally, vertically or radially by a fill amount.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     private float _fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Keyframe and skeletal animations set the sprite through this; anything but a sprite clears it.</summary>
+    object? ISpriteTarget.Sprite
+    {
+        get => Sprite;
+        set => Sprite = value as Sprite;
+    }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -171,6 +171,32 @@ public class PointerTests
     }
 
     [Fact]
+    public void Sprite_swap_shows_the_pressed_sprite_and_returns_to_the_one_the_game_set()
+    {
+        var ui = new UiScene();
+        var texture = Casino.Engine.Rendering.Texture.FromPixels("Skin", 4, 4, new byte[64]);
+        var on = Casino.Engine.Rendering.Sprite.Create(texture, name: "on");
+        var off = Casino.Engine.Rendering.Sprite.Create(texture, name: "off");
+        var pressed = Casino.Engine.Rendering.Sprite.Create(texture, name: "pressed");
+        var obj = ui.Box("Sound", 0, 0, 100, 50);
+        var image = UiScene.ImageOn(obj);
+        image.Sprite = on;
+        var button = obj.AddComponent<Button>();
+        button.Transition = Transition.SpriteSwap;
+        button.SpriteState = new SpriteState(null, pressed, null);
+        ui.Frame();
+
+        image.Sprite = off;
+        ui.Down(10, 10);
+        ui.Frame();
+        Assert.Same(pressed, image.Sprite);
+        ui.Up(10, 10);
+        ui.Move(300, 300);
+        ui.Frame();
+        Assert.Same(off, image.Sprite);
+    }
+
+    [Fact]
     public void Back_key_is_an_event()
     {
         var ui = new UiScene();

@@ -132,6 +132,28 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_font_setting_that_names_nothing_falls_back_with_a_warning()
+    {
+        var lines = new List<string>();
+        var previous = Log.SetSink(e => lines.Add(e.Text));
+        var family = FontLibrary.Family;
+        try
+        {
+            FontLibrary.Family = "/no/such/folder/Missing.ttf";
+            var font = FontLibrary.Default;
+            Assert.NotNull(font);
+            Assert.True(font.IsBuiltIn || font.FamilyName == FontLibrary.DefaultFamily);
+        }
+        finally
+        {
+            FontLibrary.Family = family;
+            Log.SetSink(previous);
+        }
+
+        Assert.Contains(lines, l => l.Contains("Missing.ttf", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Damaged_font_bytes_are_refused_with_a_log_line()
     {
         var lines = new List<string>();
@@ -146,6 +168,39 @@ public class TextLayoutTests
         }
 
         Assert.Contains(lines, l => l.Contains("broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Truncated_or_scrambled_font_files_never_throw()
+    {
+        var path = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        var previous = Log.SetSink(_ => { });
+        try
+        {
+            foreach (var length in new[] { 12, 100, 1000, 20000, bytes.Length / 2 })
+            {
+                _ = Font.TryFromBytes("cut", bytes[..length]);
+            }
+
+            var scrambled = (byte[])bytes.Clone();
+            var random = new Random(7);
+            for (var i = 0; i < 400; i++)
+            {
+                scrambled[random.Next(12, 2000)] = (byte)random.Next(256);
+            }
+
+            _ = Font.TryFromBytes("scrambled", scrambled);
+        }
+        finally
+        {
+            Log.SetSink(previous);
+        }
     }
 
     private static TextLayout Lay(string text, Vector2 extents, bool wrap, TextAnchor anchor = TextAnchor.UpperLeft)
