@@ -1,26 +1,29 @@
+using Casino.Desktop.Demo;
 using Casino.Engine;
 using Casino.Utilities;
 
 namespace Casino.Desktop;
 
 /// <summary>
-/// Every scene the desktop build knows, registered in build order. The first one is where the
-/// program starts unless --scene names another. Demo scenes add one line here each.
+/// Every scene the desktop build knows, registered in build order: the module's own scenes first
+/// (its start scene, where the program starts unless --scene names another), then the desktop's
+/// demo scenes. Demo scenes add one line here each.
 /// </summary>
 public static class DemoScenes
 {
-    /// <summary>The normal start: the placeholder start screen until the lobby exists.</summary>
+    /// <summary>The placeholder start screen, without the module.</summary>
     public const string Start = "start";
 
     public static void RegisterAll()
     {
+        GameScenes.RegisterAll();
         SceneManager.Register(Start, BuildStart);
 
-        // The module's own start scene: the game manager and the bridge that hosts talk to.
-        StartScene.Register();
-
-        MotionGallery.Register();
+        Demos.MotionGallery.Register();
         Demos.UiGallery.Register();
+
+        // Stands in for a game's scene until the first game is built (see DemoGameScene).
+        DemoGameScene.Register();
     }
 
     private static void BuildStart(Scene scene)

@@ -40,9 +40,9 @@ public static class Program
         Runtime.Reset();
         DemoScenes.RegisterAll();
 
-        // An external host talks to the game manager, which lives in the module's start scene.
+        // Either host talks to the game manager, which lives in the module's start scene.
         var stdio = options.Host == StdioHostName;
-        var scene = options.Scene ?? (stdio ? StartScene.Name : SceneManager.SceneNames[0]);
+        var scene = options.Scene ?? StartScene.Name;
         if (!SceneManager.IsInBuild(scene))
         {
             Console.Error.WriteLine("Casino.Desktop: unknown scene '" + scene + "'. Known scenes: " +
@@ -50,7 +50,20 @@ public static class Program
             return ExitUsage;
         }
 
-        LogLaterFlags(options);
+        LogFlagNotes(options, stdio);
+        AppHost? app = null;
+        if (!stdio)
+        {
+            if (scene != StartScene.Name)
+            {
+                Log.Info("--scene " + scene + ": the app host is not started; it talks to the game manager of the start scene " + StartScene.Name + ".");
+            }
+            else if (!TryStartAppHost(options, out app))
+            {
+                return ExitFailed;
+            }
+        }
+
         using var stop = new CancellationTokenSource();
         Console.CancelKeyPress += (_, e) =>
         {
@@ -70,10 +83,11 @@ public static class Program
                 return options.Headless ? RunStdioHeadless(options, stop.Token) : RunStdioWindow(options, stop.Token);
             }
 
-            return options.Headless ? RunHeadless(options, stop.Token) : RunWindow(options, stop.Token);
+            return options.Headless ? RunHeadless(options, stop.Token) : RunWindow(options, stop.Token, app: app);
         }
         finally
         {
+            app?.Dispose();
             Preferences.Save();
 
             // Tearing the runtime down runs the objects' disable and destroy callbacks before exit.
@@ -107,11 +121,36 @@ public static class Program
         return RunWindow(options, stop, () => stdio.InputEnded);
     }
 
-    private static int RunWindow(DesktopOptions options, CancellationToken stop, Func<bool>? ended = null)
+    private static bool TryStartAppHost(DesktopOptions options, out AppHost? app)
+    {
+        try
+        {
+            app = AppHost.Attach(Runtime.Current, new AppHostOptions
+            {
+                Language = options.Language,
+                Game = options.Game,
+                Seed = options.Seed ?? 0,
+            });
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception("The app host could not build or serve the content", exception);
+            app = null;
+            return false;
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, CancellationToken stop, Func<bool>? ended = null, AppHost? app = null)
     {
         var settings = new WindowSettings { Width = options.Width, Height = options.Height };
         using var window = new RaylibWindow(settings);
         window.Painters.Add(new StartScreenPainter());
+        if (app is not null)
+        {
+            window.Painters.Add(new DownloadProgressPainter(app));
+        }
+
         if (!window.Open())
         {
             return ExitFailed;
@@ -146,21 +185,11 @@ public static class Program
         return options.ScreenshotPath is not null && !result.ScreenshotWritten ? ExitFailed : ExitOk;
     }
 
-    private static void LogLaterFlags(DesktopOptions options)
+    private static void LogFlagNotes(DesktopOptions options, bool stdio)
     {
-        if (options.Seed is not null)
+        if (stdio && (options.Seed is not null || options.Game is not null || options.Language != DesktopOptions.DefaultLanguage))
         {
-            Log.Warning("--seed: not available yet (no game server to seed).");
-        }
-
-        if (options.Game is not null)
-        {
-            Log.Warning("--game " + options.Game + ": not available yet.");
-        }
-
-        if (options.Language != DesktopOptions.DefaultLanguage)
-        {
-            Log.Warning("--language " + options.Language + ": not available yet.");
+            Log.Warning("--seed, --game and --language belong to the app host; with --host stdio the external host decides them.");
         }
 
         if (options.ShowFps)

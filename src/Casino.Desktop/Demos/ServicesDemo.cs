@@ -7,7 +7,7 @@ using Casino.Engine.Text;
 using Casino.Engine.UI;
 using Casino.Utilities;
 
-namespace Casino.Desktop;
+namespace Casino.Desktop.Demos;
 
 /// <summary>
 /// The "services-demo" scene: the shared presentation services on one screen. It plays an effect

@@ -12,8 +12,9 @@ public sealed class SkeletonAnimation : Component
 {
     private SkeletonData? _skeleton;
 
-    // Playback state; cleared on Awake so clones start in the setup pose.
-    private SortedDictionary<int, SkeletonTrack> _tracks = [];
+    // Playback state; cleared on Awake so clones start in the setup pose. Tracks are kept in index
+    // order in a list, which a frame walks without allocating.
+    private List<SkeletonTrack> _tracks = [];
     private BonePose[] _poses = [];
     private int _frame = -1;
     private object? _sprite;
@@ -54,7 +55,7 @@ public sealed class SkeletonAnimation : Component
     /// <summary>The sprite shown now.</summary>
     public object? CurrentSprite => _sprite;
 
-    public IEnumerable<SkeletonTrack> Tracks => _tracks.Values;
+    public IEnumerable<SkeletonTrack> Tracks => _tracks;
 
     /// <summary>Starts an animation on a track from its beginning. Null, logged, for an unknown name.</summary>
     public SkeletonTrack? SetAnimation(int trackIndex, string name, bool loop)
@@ -67,16 +68,41 @@ public sealed class SkeletonAnimation : Component
         }
 
         var track = new SkeletonTrack(Math.Max(trackIndex, 0), clip, loop);
-        _tracks[track.Index] = track;
+        var at = 0;
+        while (at < _tracks.Count && _tracks[at].Index < track.Index)
+        {
+            at++;
+        }
+
+        if (at < _tracks.Count && _tracks[at].Index == track.Index)
+        {
+            _tracks[at] = track;
+        }
+        else
+        {
+            _tracks.Insert(at, track);
+        }
+
         ApplyPose();
         return track;
     }
 
-    public SkeletonTrack? GetCurrent(int trackIndex) => _tracks.GetValueOrDefault(trackIndex);
+    public SkeletonTrack? GetCurrent(int trackIndex)
+    {
+        foreach (var track in _tracks)
+        {
+            if (track.Index == trackIndex)
+            {
+                return track;
+            }
+        }
+
+        return null;
+    }
 
     public void ClearTrack(int trackIndex)
     {
-        _tracks.Remove(trackIndex);
+        _tracks.RemoveAll(t => t.Index == trackIndex);
         ApplyPose();
     }
 
@@ -110,7 +136,7 @@ public sealed class SkeletonAnimation : Component
 
         // A completion handler may set or clear tracks: step a copy.
         _stepping.Clear();
-        _stepping.AddRange(_tracks.Values);
+        _stepping.AddRange(_tracks);
         foreach (var track in _stepping)
         {
             if (track.IsComplete)
@@ -180,7 +206,7 @@ public sealed class SkeletonAnimation : Component
         {
             var bone = skeleton.Bones[i];
             var pose = bone.SetupPose;
-            foreach (var track in _tracks.Values)
+            foreach (var track in _tracks)
             {
                 if (track.Clip.TrySamplePose(bone.Name, track.Time, out var keyed))
                 {
@@ -189,7 +215,7 @@ public sealed class SkeletonAnimation : Component
             }
 
             _poses[i] = pose;
-            if (Owner?.FindChild(bone.Name) is { } child)
+            if (BoneChild(bone.Name) is { } child)
             {
                 child.Transform.LocalPosition = pose.Position;
                 child.Transform.LocalEulerAngles = new Vector3(0f, 0f, pose.Rotation);
@@ -197,7 +223,7 @@ public sealed class SkeletonAnimation : Component
             }
         }
 
-        foreach (var track in _tracks.Values)
+        foreach (var track in _tracks)
         {
             var frame = track.Clip.FrameAt(track.Time);
             if (frame >= 0)
@@ -211,5 +237,24 @@ public sealed class SkeletonAnimation : Component
         {
             target.Sprite = _sprite;
         }
+    }
+
+    /// <summary>The child object a bone moves (bone names are plain names, not paths).</summary>
+    private SceneObject? BoneChild(string bone)
+    {
+        if (Owner is null)
+        {
+            return null;
+        }
+
+        foreach (var child in Owner.ChildList)
+        {
+            if (!child.IsDestroyed && child.Name == bone)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 }

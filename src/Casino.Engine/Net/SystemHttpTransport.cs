@@ -58,7 +58,10 @@ public sealed class SystemHttpTransport : IHttpTransport
 
         using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
         var expected = response.Content.Headers.ContentLength ?? -1;
-        progress.SetExpected(expected);
+
+        // An error answer's body (a server's error page) is not what was asked for: it shows no progress.
+        var counts = response.IsSuccessStatusCode;
+        progress.SetExpected(counts ? expected : -1);
         var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         long received = 0;
         try
@@ -69,7 +72,10 @@ public sealed class SystemHttpTransport : IHttpTransport
             {
                 await body.WriteAsync(buffer.AsMemory(0, read), cancel).ConfigureAwait(false);
                 received += read;
-                progress.Add(read);
+                if (counts)
+                {
+                    progress.Add(read);
+                }
             }
         }
         finally

@@ -25,4 +25,27 @@ public static class Resources
         where T : class => Store.LoadAsync<T>(path);
 
     public static bool Exists(string path) => Store.Exists(path);
+
+    /// <summary>
+    /// Raised by <see cref="UnloadUnusedAssets"/> first: layers that keep native copies of assets
+    /// (textures, sound buffers) release the ones nothing uses any more.
+    /// </summary>
+    public static event Action? UnloadingUnusedAssets;
+
+    /// <summary>Releases every loaded asset that nothing references any more (after a game is unloaded).</summary>
+    public static void UnloadUnusedAssets()
+    {
+        try
+        {
+            UnloadingUnusedAssets?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception("Releasing unused assets failed", exception);
+        }
+
+        // Assets are managed objects: the ones no longer referenced go with a full collection.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 }

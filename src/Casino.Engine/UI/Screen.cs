@@ -48,6 +48,9 @@ public static class Screen
     /// <summary>The last orientation asked for through <see cref="Orientation"/>.</summary>
     public static ScreenOrientation RequestedOrientation => _requested;
 
+    /// <summary>The device's own auto-rotation switch; a desktop window may always take either shape.</summary>
+    public static bool DeviceAutoRotation { get; set; } = true;
+
     public static bool AutorotateToPortrait { get; set; } = true;
 
     public static bool AutorotateToPortraitUpsideDown { get; set; } = true;

@@ -166,6 +166,9 @@ public sealed class UiRenderSystem : IFrameSystem
                 case RectMask rectMask when rectMask.EnabledField && !rectMask.IsDestroyed:
                     mask = rectMask;
                     break;
+                case SkeletonAnimation { Visible: false } skeleton when !skeleton.IsDestroyed:
+                    // A hidden skeleton's renderer shows nothing: its own graphics nor its bones' objects.
+                    return;
             }
         }
 

@@ -3,8 +3,8 @@ using Casino.Engine;
 namespace Casino.Utilities;
 
 /// <summary>
-/// Calls from the host bridge into services that are wired in by their own components (sound,
-/// music, localisation, game loading, content delivery, the lobby's error popup). Each hook starts
+/// Calls from the host bridge into services that are wired in by their own components or layers
+/// (sound, music, localisation, tweens, the platform screen, the lobby's error popup). Each hook starts
 /// as a no-op that logs once that nothing is wired, so the bridge's calls and their order stand
 /// before the services do; a service sets its hook when it comes up.
 /// </summary>
@@ -25,9 +25,6 @@ public static class ModuleServices
     /// <summary>Mutes (true) or unmutes the current music (music manager).</summary>
     public static Action<bool> SetMusicMuteStatus { get; set; } = null!;
 
-    /// <summary>Fades the current music out and forgets it (music manager).</summary>
-    public static Action StopMusic { get; set; } = null!;
-
     /// <summary>Changes the live localisation to a language code, raising its change notification when asked; does nothing without a localisation manager.</summary>
     public static Action<string?, bool> ChangeLanguage { get; set; } = null!;
 
@@ -37,26 +34,26 @@ public static class ModuleServices
     /// <summary>Switches full-screen mode (the platform screen).</summary>
     public static Action<bool> SetFullScreen { get; set; } = null!;
 
-    /// <summary>The orientation policy that follows the device's auto-rotation setting.</summary>
+    /// <summary>Keeps the screen from sleeping while the module runs (the platform screen).</summary>
+    public static Action KeepScreenAwake { get; set; } = null!;
+
+    /// <summary>
+    /// The platform part of the orientation policy, run while no orientation is forced: follow the
+    /// device's auto-rotation setting, or fix the current orientation when it is off.
+    /// </summary>
     public static Action<GameManager> InitLandscapeSupport { get; set; } = null!;
 
-    /// <summary>Handles "gameAvailable": (game identifier, content base address, brand).</summary>
-    public static Action<GameManager, string?, string?, string?> CheckGameAvailability { get; set; } = null!;
-
-    /// <summary>Handles "loadGame" with the whole parsed envelope.</summary>
-    public static Action<GameManager, OrderedDictionary<string, object?>> StartGame { get; set; } = null!;
-
-    /// <summary>Handles "unloadGame" (and the games' exit buttons).</summary>
-    public static Action<GameManager> UnloadGame { get; set; } = null!;
-
-    /// <summary>Handles "unityClose".</summary>
-    public static Action<GameManager> CloseUnity { get; set; } = null!;
-
-    /// <summary>Applies a forced orientation id (1 portrait, 2 landscape, 3 automatic).</summary>
+    /// <summary>Sets the screen for a forced orientation id the game manager accepted (1 portrait, 2 landscape left, 3 automatic).</summary>
     public static Action<GameManager, int> ForceChangeOrientation { get; set; } = null!;
 
-    /// <summary>Starts fetching the content-delivery manifest from an address.</summary>
-    public static Action<string> InitFetchCloudFrontJson { get; set; } = null!;
+    /// <summary>Stops the current music (music manager).</summary>
+    public static Action StopMusic { get; set; } = null!;
+
+    /// <summary>The sound manager's first preloaded clip, the fallback of a clip name a bundle lacks; null without one.</summary>
+    public static Func<RawAsset?> GetFirstPreloadedClip { get; set; } = null!;
+
+    /// <summary>Completes and kills every running tween, then resets the tween library (pools and settings included).</summary>
+    public static Action CompleteAndResetTweens { get; set; } = null!;
 
     /// <summary>Shows a server error received in the start scene in the lobby's error popup, if the scene has one.</summary>
     public static Action<ErrorResponseInfo> ShowLobbyError { get; set; } = null!;
@@ -71,21 +68,27 @@ public static class ModuleServices
 
         StopAllPausableSounds = () => NotWired(nameof(StopAllPausableSounds));
         SetMusicMuteStatus = _ => NotWired(nameof(SetMusicMuteStatus));
-        StopMusic = () => NotWired(nameof(StopMusic));
         ChangeLanguage = (_, _) => NotWired(nameof(ChangeLanguage));
         GetLocalizedText = _ =>
         {
             NotWired(nameof(GetLocalizedText));
             return string.Empty;
         };
-        SetFullScreen = _ => NotWired(nameof(SetFullScreen));
-        InitLandscapeSupport = _ => NotWired(nameof(InitLandscapeSupport));
-        CheckGameAvailability = (_, _, _, _) => NotWired(nameof(CheckGameAvailability));
-        StartGame = (_, _) => NotWired(nameof(StartGame));
-        UnloadGame = _ => NotWired(nameof(UnloadGame));
-        CloseUnity = _ => NotWired(nameof(CloseUnity));
-        ForceChangeOrientation = (_, _) => NotWired(nameof(ForceChangeOrientation));
-        InitFetchCloudFrontJson = _ => NotWired(nameof(InitFetchCloudFrontJson));
+        SetFullScreen = on => Screen.FullScreen = on;
+        KeepScreenAwake = () => Screen.SleepTimeout = Screen.NeverSleep;
+        InitLandscapeSupport = _ => OrientationPolicy.FollowDeviceSetting();
+        ForceChangeOrientation = (_, id) => OrientationPolicy.Force(id);
+        StopMusic = () => NotWired(nameof(StopMusic));
+        GetFirstPreloadedClip = () =>
+        {
+            NotWired(nameof(GetFirstPreloadedClip));
+            return null;
+        };
+        CompleteAndResetTweens = static () =>
+        {
+            Tweens.CompleteAll();
+            Tweens.Reset();
+        };
         ShowLobbyError = _ => NotWired(nameof(ShowLobbyError));
     }
 

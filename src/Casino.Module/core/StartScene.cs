@@ -3,8 +3,10 @@ using Casino.Engine;
 namespace Casino.Utilities;
 
 /// <summary>
-/// The start scene "0SplashScreen": a persistent root that carries the game manager and the bridge
-/// across scene loads. Services that live on the same root add themselves to <see cref="Build"/>.
+/// The start scene "0SplashScreen": one persistent root (<see cref="DontDestroyOnLoadObjects"/>)
+/// that carries the bridge, the game manager, the content-delivery handler with its bundle table,
+/// the bundle cache handler and the bundle count limit across scene loads. Services that live on
+/// the same root (the sound and language managers) add themselves to <see cref="Build"/>.
 /// </summary>
 public static class StartScene
 {
@@ -13,7 +15,7 @@ public static class StartScene
     /// <summary>Name of the root object kept across scene loads.</summary>
     public const string RootName = "DontDestroyOnLoadObjects";
 
-    /// <summary>Registers the start scene first in the build, unless it is there already.</summary>
+    /// <summary>Registers the start scene in the build, unless it is there already.</summary>
     public static void Register()
     {
         if (!SceneManager.IsInBuild(Name))
@@ -31,8 +33,17 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
+        if (DontDestroyOnLoadObjects.Instance is not null)
+        {
+            // Back in the start scene: the root from the first visit still carries everything.
+            Log.Info("Start scene: the persistent root survives from before; nothing new is made");
+            return;
+        }
+
+        // The root is filled while inactive, so every component wakes with its settings in place.
         var root = new SceneObject(RootName);
-        SceneObject.DontDestroyOnLoad(root);
+        root.SetActive(false);
+        root.AddComponent<DontDestroyOnLoadObjects>();
         root.AddComponent<BridgeManager>();
         var manager = root.AddComponent<GameManager>();
         root.AddComponent<SoundManager>();
@@ -40,5 +51,11 @@ public static class StartScene
 
         // This program has no sliding window over a host screen: the game window is always open.
         manager.IsSliderGameOpen = true;
+
+        var content = root.AddComponent<CloudFrontUrlHandler>();
+        content.GamesBundleFile = Resources.Load<TextAsset>(CloudFrontUrlHandler.BundleTableResource);
+        root.AddComponent<BundleCacheHandler>();
+        root.AddComponent<LRUManager>();
+        root.SetActive(true);
     }
 }

@@ -42,6 +42,7 @@ public sealed class SoundManager : Component
     private string _currentMusicName = string.Empty;
     private bool _loadingInProgress;
     private AudioSource? _GameBackgroundMusic;
+    private RawAsset? _fallbackAsset;
 
     static SoundManager()
     {
@@ -73,7 +74,7 @@ public sealed class SoundManager : Component
     public static SoundManagerSettings? CurrentSettings => Instance?._settings;
 
     /// <summary>The first preloaded clip: what the asset mapper hands out for a sound its bundle lacks.</summary>
-    public static AudioClip? FallbackClip => Instance?._settings.PreloadedLoadedClips.FirstOrDefault();
+    public static AudioClip? FallbackClip => Instance is { } manager ? FallbackClipOf(manager._settings) : null;
 
     /// <summary>The name of the current music track; empty when none plays.</summary>
     public static string CurrentMusicName => Instance?._currentMusicName ?? string.Empty;
@@ -226,15 +227,21 @@ public sealed class SoundManager : Component
             }
         }
 
+        if (FallbackClipOf(_settings) is { } fallback)
+        {
+            _fallbackAsset = new RawAsset(fallback.Name, AssetKind.Audio, SoundPath(fallback.Name) + fallback.FileExtension, fallback.Data.ToArray());
+        }
+
         ApplySoundVolume();
         ApplyMusicVolume();
         ApplySoundMute();
         ApplyMusicMute();
 
-        // The host bridge reaches the sound side through these hooks.
+        // The host bridge and the asset mapper reach the sound side through these hooks.
         ModuleServices.StopAllPausableSounds = StopAllPausableSounds;
         ModuleServices.SetMusicMuteStatus = SetMusicMuteStatus;
         ModuleServices.StopMusic = StopMusic;
+        ModuleServices.GetFirstPreloadedClip = static () => Instance?._fallbackAsset;
     }
 
     protected override void Update()
@@ -259,6 +266,8 @@ public sealed class SoundManager : Component
             _instance = null;
         }
     }
+
+    private static AudioClip? FallbackClipOf(SoundManagerSettings settings) => settings.PreloadedLoadedClips.FirstOrDefault(c => c is not null);
 
     private static SMSound PlayNamed(string? name, bool loop, float volume) =>
         Instance is { } manager ? manager.PlayByName(name, loop, volume) : new SMSound { Name = name ?? string.Empty, SelfVolume = volume };

@@ -5,51 +5,58 @@ namespace Casino.Module.Tests.core;
 
 /// <summary>
 /// A fresh runtime with the start scene loaded and its first frame run, a recording host channel,
-/// preferences in a temporary folder, the log recorded, and every service hook recording its calls
-/// in <see cref="Calls"/>.
+/// preferences and the bundle cache in a temporary folder, the log recorded, and every service
+/// hook recording its calls in <see cref="Calls"/>. Unless told otherwise, HTTP fails at once
+/// without touching the network (manifest fetches started by host messages go nowhere).
 /// </summary>
 public class BridgeFixture : IDisposable
 {
     private readonly Action<LogEntry> _previousSink;
     private readonly string _previousPreferences;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "casino-bridge-" + Guid.NewGuid().ToString("N"));
+    private readonly BundleCache _previousCache;
 
     public BridgeFixture()
-        : this(recordHooks: true)
+        : this(offline: true)
     {
     }
 
-    /// <summary>With <paramref name="recordHooks"/> false the hooks stay as the start scene's services filled them.</summary>
-    protected BridgeFixture(bool recordHooks)
+    /// <param name="offline">HTTP requests fail at once instead of going to the network.</param>
+    /// <param name="registerScenes">Registers test scenes in the build before the start scene's first frame reads it.</param>
+    /// <param name="recordHooks">False leaves the hooks as the start scene's services filled them.</param>
+    protected BridgeFixture(bool offline, Action? registerScenes = null, bool recordHooks = true)
     {
-        Directory.CreateDirectory(_folder);
-        _previousSink = Log.SetSink(entry => LogLines.Add(entry));
+        Directory.CreateDirectory(Folder);
+        _previousSink = Log.SetSink(entry =>
+        {
+            lock (LogLines)
+            {
+                LogLines.Add(entry);
+            }
+        });
         _previousPreferences = Preferences.FilePath;
-        Preferences.FilePath = Path.Combine(_folder, "preferences.json");
+        Preferences.FilePath = Path.Combine(Folder, "preferences.json");
+        _previousCache = BundleCache.Default;
+        BundleCache.Default = new BundleCache(Path.Combine(Folder, "cache"));
+        HttpRequest.DefaultTransport = offline ? new OfflineTransport() : SystemHttpTransport.Shared;
         HostChannel.Current = Channel;
 
         Host = new HeadlessHost();
+        registerScenes?.Invoke();
         StartScene.Load();
         Host.Step();
         Manager = GameManager.instance!;
 
-        // After the start scene's services came up (and filled their hooks with the real ones).
-        if (!recordHooks)
+        // After the start scene's services came up and filled their hooks with the real ones.
+        if (recordHooks)
         {
-            return;
+            ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
+            ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
+            ModuleServices.ChangeLanguage = (code, raise) => Calls.Add("ChangeLanguage(" + code + "," + raise + ")");
+            ModuleServices.StopMusic = () => Calls.Add("StopMusic");
+            ModuleServices.CompleteAndResetTweens = () => Calls.Add("CompleteAndResetTweens");
+            ModuleServices.ForceChangeOrientation = (_, id) => Calls.Add("ForceChangeOrientation(" + id + ")");
+            ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
         }
-
-        ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
-        ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
-        ModuleServices.StopMusic = () => Calls.Add("StopMusic");
-        ModuleServices.ChangeLanguage = (code, raise) => Calls.Add("ChangeLanguage(" + code + "," + raise + ")");
-        ModuleServices.CheckGameAvailability = (_, name, url, brand) => Calls.Add("CheckGameAvailability(" + name + "," + url + "," + brand + ")");
-        ModuleServices.StartGame = (_, data) => Calls.Add("StartGame(" + Json.Serialize(data) + ")");
-        ModuleServices.UnloadGame = _ => Calls.Add("UnloadGame");
-        ModuleServices.CloseUnity = _ => Calls.Add("CloseUnity");
-        ModuleServices.ForceChangeOrientation = (_, id) => Calls.Add("ForceChangeOrientation(" + id + ")");
-        ModuleServices.InitFetchCloudFrontJson = url => Calls.Add("InitFetchCloudFrontJson(" + url + ")");
-        ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
     }
 
     public HeadlessHost Host { get; private set; }
@@ -62,7 +69,19 @@ public class BridgeFixture : IDisposable
 
     public List<LogEntry> LogLines { get; } = [];
 
-    public IEnumerable<LogEntry> Errors => LogLines.Where(e => e.Level == LogLevel.Error);
+    public IEnumerable<LogEntry> Errors => Logged().Where(e => e.Level == LogLevel.Error);
+
+    /// <summary>The test's own temporary folder (preferences, the bundle cache under "cache").</summary>
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "casino-bridge-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The log lines so far (lines may also come from transfer threads).</summary>
+    public IReadOnlyList<LogEntry> Logged()
+    {
+        lock (LogLines)
+        {
+            return LogLines.ToArray();
+        }
+    }
 
     /// <summary>
     /// Saves the preferences and starts a fresh runtime with the start scene on the same preferences
@@ -77,13 +96,15 @@ public class BridgeFixture : IDisposable
         Manager = GameManager.instance!;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Runtime.Reset();
         HostChannel.Current = null;
+        HttpRequest.DefaultTransport = SystemHttpTransport.Shared;
+        BundleCache.Default = _previousCache;
         Log.SetSink(_previousSink);
         Preferences.FilePath = _previousPreferences;
-        Directory.Delete(_folder, recursive: true);
+        Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);
     }
 
@@ -91,4 +112,11 @@ public class BridgeFixture : IDisposable
     public void RecordEvents() =>
         GameManager.OnServerMessageReceived += (group, _, type, data) =>
             Calls.Add("event " + group + "|" + (type ?? "(none)") + "|" + Json.Serialize(data));
+
+    /// <summary>Every request fails at once, as with no network.</summary>
+    private sealed class OfflineTransport : IHttpTransport
+    {
+        public Task<HttpTransportResponse> SendAsync(HttpTransportRequest request, Stream body, HttpTransferProgress progress, CancellationToken cancel) =>
+            Task.FromException<HttpTransportResponse>(new HttpRequestException("offline (test)"));
+    }
 }

@@ -58,11 +58,11 @@ public sealed class MessageEntryFuzzTests : BridgeFixture
                 _ => Pick(Seeds),
             };
 
-            var logged = LogLines.Count;
+            var logged = Logged().Count;
             Manager.messageFromNative(text);
             if (text.Contains("\"trackingInformation\":{\"Cookie\"", StringComparison.Ordinal))
             {
-                Assert.DoesNotContain("a=b", LogLines[logged].Text, StringComparison.Ordinal);
+                Assert.DoesNotContain("a=b", Logged()[logged].Text, StringComparison.Ordinal);
             }
 
             Assert.True(Manager.IsAlive());
@@ -71,7 +71,16 @@ public sealed class MessageEntryFuzzTests : BridgeFixture
         }
 
         Assert.True(_raised > 500, "only " + _raised + " messages reached the event");
-        Assert.Empty(Channel.Sent);
+
+        // The consumed groups answer with their own status messages, and with nothing else.
+        string[] answers = ["gameAvailable", "unityOpen", "gameLoading", "gameUnloaded", "unityClose"];
+        foreach (var sent in Channel.Sent)
+        {
+            var envelope = Assert.IsType<OrderedDictionary<string, object?>>(Json.Parse(sent));
+            Assert.Contains(Assert.IsType<string>(envelope["type"]), answers);
+        }
+
+        Assert.DoesNotContain(Channel.Sent, m => m.Contains("\"status\":true", StringComparison.Ordinal) && m.Contains("gameAvailable", StringComparison.Ordinal));
         AssertStillWorking();
     }
 
@@ -102,7 +111,7 @@ public sealed class MessageEntryFuzzTests : BridgeFixture
         });
 
         Assert.Equal(3000, lines);
-        var dropped = LogLines.Count(e => e.Text.Contains("is not valid UTF-8; dropped", StringComparison.Ordinal));
+        var dropped = Logged().Count(e => e.Text.Contains("is not valid UTF-8; dropped", StringComparison.Ordinal));
         Assert.True(dropped > 300, "only " + dropped + " lines dropped as not UTF-8");
         Assert.Equal(3000, delivered + dropped);
         AssertStillWorking();
@@ -115,7 +124,7 @@ public sealed class MessageEntryFuzzTests : BridgeFixture
         var seen = new List<string>();
         Assert.Equal(5, new HostLineReader(input).ReadAll(seen.Add));
         Assert.Equal(["{\"a\":1}", "last"], seen);
-        Assert.Contains(LogLines, e => e.Text.Contains("line 4 is longer than", StringComparison.Ordinal));
+        Assert.Contains(Logged(), e => e.Text.Contains("line 4 is longer than", StringComparison.Ordinal));
     }
 
     private void AssertStillWorking()

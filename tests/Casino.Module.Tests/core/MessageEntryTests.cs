@@ -29,26 +29,70 @@ public sealed class MessageEntryTests : BridgeFixture
     [InlineData("""{"type":"somethingNew","args":{"a":[1]}}""", """event somethingNew||{"a":[1]}""")]
     [InlineData("""{"type":"localizationInfo","args":{"language":"DE"}}""", "ChangeLanguage(DE,True)")]
     [InlineData("""{"type":"localizationInfo","args":{}}""", "")]
-    [InlineData("""{"type":"unloadGame","args":{}}""", "StopMusic;UnloadGame")]
-    [InlineData("""{"type":"unityClose","args":{}}""", "StopMusic;CloseUnity")]
-    [InlineData("""{"type":"loadGame","args":{"brandID":"KOTR"}}""", """StartGame({"type":"loadGame","args":{"brandID":"KOTR"}})""")]
-    [InlineData("""{"type":"gameAvailable","args":{"gameName":"nyraemberlineroulette","cloudFrontBaseUrl":"https://cdn.test/b","brandID":"KOTR"}}""", "StopAllPausableSounds;StopMusic;CheckGameAvailability(nyraemberlineroulette,https://cdn.test/b,KOTR)")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":"2"}}""", """ForceChangeOrientation(2);event setAndroidOrientation||{"orientation":"2"}""")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":1}}""", """ForceChangeOrientation(1);event setAndroidOrientation||{"orientation":1}""")]
-    [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":7}}""", """ForceChangeOrientation(7);event setAndroidOrientation||{"orientation":7}""")]
+    [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":3}}""", """ForceChangeOrientation(3);event setAndroidOrientation||{"orientation":3}""")]
+    [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":7}}""", """event setAndroidOrientation||{"orientation":7}""")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":"x"}}""", "")]
     [InlineData("""{"type":"setAndroidOrientation","args":{"orientation":2.5}}""", "")]
     [InlineData("""{"type":"setAndroidOrientation","args":{}}""", "")]
-    [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":"https://cdn.test","cloudFrontJsonFileName":"m.json","cloudFrontJsonVersionId":"v1"}}""", "InitFetchCloudFrontJson(https://cdn.test/m.json?versionId=v1)")]
+    [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":"https://cdn.test","cloudFrontJsonFileName":"m.json","cloudFrontJsonVersionId":"v1"}}""", "fetch https://cdn.test/m.json?versionId=v1")]
     [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":"","cloudFrontJsonFileName":"m.json","cloudFrontJsonVersionId":"v1"}}""", "")]
     [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":"https://cdn.test","cloudFrontJsonVersionId":""}}""", "")]
     [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonFileName":"m.json","cloudFrontJsonVersionId":"v1"}}""", "")]
-    [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":null,"cloudFrontJsonFileName":"m.json"}}""", "InitFetchCloudFrontJson(/m.json?versionId=)")]
+    [InlineData("""{"type":"cloudFrontDetails","args":{"cloudFrontJsonUrl":null,"cloudFrontJsonFileName":"m.json"}}""", "fetch /m.json?versionId=")]
     public void Each_group_goes_where_it_belongs(string message, string expected)
     {
         Manager.messageFromNative(message);
-        Assert.Equal(expected, string.Join(";", Calls));
+        var fetches = Logged().Where(e => e.Text.Contains("InitFetchCloudFrontJson: ", StringComparison.Ordinal))
+            .Select(e => "fetch " + e.Text[(e.Text.IndexOf("InitFetchCloudFrontJson: ", StringComparison.Ordinal) + 25)..]);
+        Assert.Equal(expected, string.Join(";", Calls.Concat(fetches)));
         Assert.Empty(Channel.Sent);
+    }
+
+    [Theory]
+    [InlineData("""{"type":"unloadGame","args":{"gameName":"g"}}""", "StopMusic;CompleteAndResetTweens", """{"type":"gameUnloaded","args":{"gameName":"g","status":true}}""")]
+    [InlineData("""{"type":"unityClose","args":{}}""", "StopMusic;CompleteAndResetTweens", """{"type":"unityClose","args":{"gameName":"","status":true}}""")]
+    [InlineData(
+        """{"type":"loadGame","args":{"brandID":"KOTR","state_name":"nj"}}""",
+        "",
+        """{"type":"unityOpen","args":{"gameName":"","status":true}};{"type":"gameLoading","args":{"gameName":"","status":true}}""")]
+    [InlineData(
+        """{"type":"gameAvailable","args":{"gameName":"nyraemberlineroulette","cloudFrontBaseUrl":"https://cdn.test/b","brandID":"KOTR"}}""",
+        "StopAllPausableSounds;StopMusic",
+        """{"type":"gameAvailable","args":{"gameName":"nyraemberlineroulette","status":false}}""")]
+    public void Consumed_groups_answer_the_host_themselves(string message, string calls, string sent)
+    {
+        Manager.messageFromNative(message);
+        Assert.Equal(calls, string.Join(";", Calls));
+        Assert.Equal(sent, string.Join(";", Channel.Sent));
+        Assert.Equal(StartScene.Name, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Start_data_is_kept_where_the_games_read_it()
+    {
+        Manager.messageFromNative("""{"type":"loadGame","args":{"brandID":"KOTR","state_name":"nj","accountBalance":500000}}""");
+        Assert.Equal("KOTR", Manager.GameBrandId);
+        Assert.Equal("nj", Manager.GameState);
+        Assert.Equal(500000, JsonRecord.FromDictionary<GameInfo>(Manager.gameLoadData).args!.accountBalance);
+        Assert.Contains(Logged(), e => e.Text.Contains("has no asset mapper; no game is shown", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_forced_orientation_holds_until_automatic_is_asked_for_again()
+    {
+        Calls.Clear();
+        Manager.messageFromNative("""{"type":"setAndroidOrientation","args":{"orientation":2}}""");
+        Assert.True(Manager.IsForceOrientation);
+        ModuleServices.InitLandscapeSupport = _ => Calls.Add("policy");
+        Host.AdvanceFrames(3);
+        Assert.DoesNotContain("policy", Calls);
+
+        Manager.messageFromNative("""{"type":"setAndroidOrientation","args":{"orientation":3}}""");
+        Assert.False(Manager.IsForceOrientation);
+        Host.AdvanceFrames(1);
+        Assert.Contains("policy", Calls);
     }
 
     [Theory]
@@ -202,7 +246,7 @@ public sealed class MessageEntryTests : BridgeFixture
         Manager.messageFromNative("""{"type":"gameAvailable","args":{"gameName":"nyrablackjack","brandID":5}}""");
         Assert.Equal("nyrablackjack", Manager._gameAvailableResponseInfo.args!.gameName);
         Assert.Null(Manager._gameAvailableResponseInfo.args.brandID);
-        Assert.Equal("CheckGameAvailability(nyrablackjack,,)", Calls[^1]);
+        Assert.Equal("""{"type":"gameAvailable","args":{"gameName":"nyrablackjack","status":false}}""", Assert.Single(Channel.Sent));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed class OutboundMessageTests : BridgeFixture
         Assert.Equal(
             [
                 """{"type":"GameState","args":{"state":"GameStart","gameName":""}}""",
+                """{"type":"gameUnloaded","args":{"gameName":"nyra\"x","status":true}}""",
                 """{"type":"gameAvailable","args":{"gameName":"nyra\"x","status":false}}""",
                 """{"type":"gameAvailable","args":{"gameName":"nyra\"x","status":true}}""",
                 """{"type":"gameLoaded","args":{"gameName":"nyra\"x","status":true}}""",

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Casino.Desktop;
+using Casino.Desktop.Demos;
 using Casino.Engine;
 using Casino.Engine.UI;
 using Casino.Utilities;

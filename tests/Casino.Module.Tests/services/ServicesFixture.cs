@@ -11,7 +11,7 @@ namespace Casino.Module.Tests.Services;
 public class ServicesFixture : BridgeFixture
 {
     public ServicesFixture()
-        : base(recordHooks: false)
+        : base(offline: true, recordHooks: false)
     {
     }
 

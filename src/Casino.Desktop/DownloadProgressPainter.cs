@@ -1,0 +1,70 @@
+using System.Globalization;
+using Casino.Desktop.Demo;
+using Casino.Desktop.Hosts;
+using Casino.Engine.RaylibBackend;
+using Raylib_cs;
+
+namespace Casino.Desktop;
+
+/// <summary>
+/// Shows where the in-process host stands, over the start screen: a progress bar while a game's
+/// bundle downloads, otherwise one status line. A stand-in until the UI layer draws the scene;
+/// everything it draws is in this file, so it can be replaced whole.
+/// </summary>
+public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
+{
+    private static readonly Color Track = new(10, 40, 22, 255);
+    private static readonly Color Fill = new(232, 196, 96, 255);
+    private static readonly Color Text = new(236, 232, 214, 255);
+
+    public void Paint(int width, int height)
+    {
+        var size = Math.Max(12, height / 36);
+        var y = height * 3 / 4;
+        if (host.Stage == AppHostStage.Downloading && host.DownloadPercent >= 0)
+        {
+            var barWidth = width * 3 / 5;
+            var barHeight = Math.Max(8, height / 40);
+            var x = (width - barWidth) / 2;
+            Raylib.DrawRectangle(x, y, barWidth, barHeight, Track);
+            Raylib.DrawRectangle(x, y, barWidth * Math.Clamp(host.DownloadPercent, 0, 100) / 100, barHeight, Fill);
+            Raylib.DrawRectangleLines(x, y, barWidth, barHeight, Fill);
+            DrawCentred("Downloading " + host.CurrentGame + ": " + host.DownloadPercent.ToString(CultureInfo.InvariantCulture) + "%", width, y + barHeight + (size / 2), size);
+            return;
+        }
+
+        // A long line (the demo game's start data) breaks after its first ": ".
+        var status = StatusLine();
+        var cut = status.IndexOf(": ", StringComparison.Ordinal);
+        if (cut > 0 && Raylib.MeasureText(status, size) > width - 16)
+        {
+            DrawCentred(status[..cut], width, y, size);
+            DrawCentred(status[(cut + 2)..], width, y + (size * 3 / 2), size);
+            return;
+        }
+
+        DrawCentred(status, width, y, size);
+    }
+
+    private string StatusLine() => host.Stage switch
+    {
+        AppHostStage.Starting or AppHostStage.WaitingForManifest => "Starting the module...",
+        AppHostStage.ChoosingGame => "Choose a game: start with --game ID",
+        AppHostStage.CheckingGame or AppHostStage.Downloading => "Opening " + host.CurrentGame + "...",
+        AppHostStage.LoadingGame => "Loading " + host.CurrentGame + "...",
+        _ => DemoGame.Current is { summary.Length: > 0 } demo ? demo.summary : host.CurrentGame + " is loaded",
+    };
+
+    private static void DrawCentred(string text, int width, int y, int size)
+    {
+        // Long lines shrink to fit the window rather than run off its edges.
+        var textWidth = Raylib.MeasureText(text, size);
+        while (size > 8 && textWidth > width - 16)
+        {
+            size--;
+            textWidth = Raylib.MeasureText(text, size);
+        }
+
+        Raylib.DrawText(text, Math.Max(4, (width - textWidth) / 2), y, size, Text);
+    }
+}

@@ -1,0 +1,19 @@
+using Casino.Engine;
+
+namespace Casino.Utilities;
+
+/// <summary>
+/// The module's scene list of the build, in build order: the start scene first, then the scene of
+/// each game that has been built. An identifier whose scene is not listed here (or added by the
+/// program) answers "gameAvailable" false.
+/// </summary>
+public static class GameScenes
+{
+    /// <summary>Registers the module's scenes that are not registered yet.</summary>
+    public static void RegisterAll()
+    {
+        StartScene.Register();
+
+        // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).
+    }
+}
