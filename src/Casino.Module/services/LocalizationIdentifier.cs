@@ -22,6 +22,11 @@ public sealed class LocalizationIdentifier : Component
     /// <summary>Put in front of the looked-up text.</summary>
     public string extraText = string.Empty;
 
+    // What this component last wrote (prefix and text) and the text after the prefix, so that a
+    // missing key falls back to the label's own text without stacking the prefix on every refresh.
+    private string? _shown;
+    private string? _shownText;
+
     /// <summary>Refreshes the label from the live table.</summary>
     public void UpdateText()
     {
@@ -31,8 +36,11 @@ public sealed class LocalizationIdentifier : Component
         }
 
         var current = mTextMesh.Text;
-        var text = LanguageSelectManager.Instance is { } manager ? manager.UpdateText(keyId, current) : current;
-        mTextMesh.Text = extraText + text;
+        var fallback = _shown is not null && current == _shown ? _shownText! : current;
+        var text = LanguageSelectManager.Instance is { } manager ? manager.UpdateText(keyId, fallback) : fallback;
+        _shownText = text;
+        _shown = extraText + text;
+        mTextMesh.Text = _shown;
     }
 
     protected override void Awake() => mTextMesh = GetComponent<Label>();

@@ -42,7 +42,6 @@ public sealed class SoundManager : Component
     private string _currentMusicName = string.Empty;
     private bool _loadingInProgress;
     private AudioSource? _GameBackgroundMusic;
-    private RawAsset? _fallbackAsset;
 
     static SoundManager()
     {
@@ -227,11 +226,6 @@ public sealed class SoundManager : Component
             }
         }
 
-        if (FallbackClipOf(_settings) is { } fallback)
-        {
-            _fallbackAsset = new RawAsset(fallback.Name, AssetKind.Audio, SoundPath(fallback.Name) + fallback.FileExtension, fallback.Data.ToArray());
-        }
-
         ApplySoundVolume();
         ApplyMusicVolume();
         ApplySoundMute();
@@ -241,7 +235,7 @@ public sealed class SoundManager : Component
         ModuleServices.StopAllPausableSounds = StopAllPausableSounds;
         ModuleServices.SetMusicMuteStatus = SetMusicMuteStatus;
         ModuleServices.StopMusic = StopMusic;
-        ModuleServices.GetFirstPreloadedClip = static () => Instance?._fallbackAsset;
+        ModuleServices.GetFirstPreloadedClip = static () => FallbackClip;
     }
 
     protected override void Update()

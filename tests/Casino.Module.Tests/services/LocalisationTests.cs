@@ -95,6 +95,12 @@ public sealed class LocalisationTests : ServicesFixture
         Languages.ChangeLanguage("DE", true);
 
         Assert.Equal("» as set", label.Text);
+
+        // Further refreshes fall back to the label's own text, not to the prefixed one.
+        Languages.ChangeLanguage("FR", true);
+        label.Owner.SetActive(false);
+        label.Owner.SetActive(true);
+        Assert.Equal("» as set", label.Text);
         Assert.DoesNotContain(LogLines, l => l.Level >= LogLevel.Warning);
     }
 

@@ -235,9 +235,7 @@ public sealed class SoundEffectTests : ServicesFixture
         Assert.Equal(["click", "chip_clack"], Sounds.PreloadedClips.Keys);
         Assert.All(Sounds.PreloadedClips.Values, p => Assert.Equal(1, p.level));
         Assert.Equal("click", SoundManager.FallbackClip!.Name);
-        var fallback = ModuleServices.GetFirstPreloadedClip();
-        Assert.Equal(("click", AssetKind.Audio), (fallback!.Name, fallback.Kind));
-        Assert.Equal(SoundManager.FallbackClip.Length, AudioClip.FromBytes(fallback.Name, fallback.Bytes)!.Length);
+        Assert.Same(SoundManager.FallbackClip, ModuleServices.GetFirstPreloadedClip());
         Assert.Equal(0.8f, settings.MusicVolumeCorrection);
         Assert.DoesNotContain(LogLines, l => l.Level >= LogLevel.Warning);
 
