@@ -26,7 +26,7 @@ public static class CrashReporter
     {
         get
         {
-            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             return Path.Combine(string.IsNullOrEmpty(root) ? AppContext.BaseDirectory : root, "Casino", "crash.log");
         }
     }

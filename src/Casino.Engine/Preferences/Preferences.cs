@@ -24,7 +24,7 @@ public static class Preferences
     {
         get
         {
-            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             if (string.IsNullOrEmpty(root))
             {
                 root = AppContext.BaseDirectory;
