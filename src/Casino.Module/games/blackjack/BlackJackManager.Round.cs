@@ -436,7 +436,7 @@ public sealed partial class BlackJackManager
         {
             yield return new WaitSeconds(DealerBustDelay);
             dealer.SetSumTextEnable(false);
-            BJTableServices.PlayEffect("Bust");
+            SoundManager.PlaySound(AssetMapper.Instance?.GetAudioClip("Bust"));
             Screen?.ShowPopUp(PopUpType.kBusted, dealer.cardSum.ToString(CultureInfo.InvariantCulture) + " BUST", dealer.HandNode, true, false, false);
         }
     }

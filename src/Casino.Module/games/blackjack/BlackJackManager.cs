@@ -229,7 +229,20 @@ public sealed partial class BlackJackManager : Component
 
         var popup = SceneObject.Instantiate(template, canvas);
         popup.Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
-        BJTableServices.FillErrorPopup(popup, errorData, loadData?.args?.gameCurrencyDetails?.symbol);
+
+        // The template is kept hidden in the scene; its copy is the one on screen.
+        popup.SetActive(true);
+        if (popup.GetComponent<ErrorUIHandler>() is not { } handler)
+        {
+            Log.Error("BlackJackManager: the error popup template has no error handler; server error not shown");
+            SceneObject.Destroy(popup);
+            return;
+        }
+
+        if (!handler.SetErrorMessageData(errorData, loadData?.args?.gameCurrencyDetails?.symbol, null))
+        {
+            SceneObject.Destroy(popup);
+        }
     }
 
     protected override void Awake()

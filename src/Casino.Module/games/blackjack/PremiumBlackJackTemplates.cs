@@ -10,8 +10,9 @@ namespace Casino.BlackJack;
 
 /// <summary>
 /// Builds the premium table's templates from its bundle: the game (the blackjack manager, the
-/// round controller and the screen, with the "Canvas" that holds the table and its hand root:
-/// the dealer first, then seats 1 to 5), the card back and the check-for-blackjack overlay.
+/// round controller and the screen; a "Canvas" holding the table and the hand root, dealer first
+/// and then seats 1 to 5; a hidden error popup template), the card back and the
+/// check-for-blackjack overlay.
 /// </summary>
 /// <remarks>The table is laid out on a 1920 x 1080 reference canvas; the screen's own pieces join it with the table screen.</remarks>
 public static class PremiumBlackJackTemplates
@@ -60,7 +61,13 @@ public static class PremiumBlackJackTemplates
             dealer ??= hand;
         }
 
+        // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
+        var templates = new SceneObject("Templates", root);
+        templates.SetActive(false);
+        var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
+
         var screen = root.AddComponent<BJUIManager>();
+        screen.errorMessagePopup = errorPopup.Owner;
         var round = root.AddComponent<AnimationManager>();
         round.handRoot = handRoot;
         round.DealerHand = dealer;

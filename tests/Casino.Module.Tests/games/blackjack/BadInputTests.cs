@@ -1,5 +1,5 @@
-using Casino.BlackJack;
 using Casino.Engine;
+using Casino.Utilities;
 
 namespace Casino.Module.Tests.games.blackjack;
 
@@ -139,26 +139,29 @@ public sealed class BadInputTests : BlackjackTable
     }
 
     [Fact]
-    public void A_server_error_fills_a_popup_made_under_the_canvas()
+    public void A_server_error_is_shown_in_a_copy_of_the_popup_made_under_the_canvas()
     {
         var canvas = new SceneObject("Canvas");
-        var template = new SceneObject("ErrorPopup");
-        template.SetActive(false);
-        Screen.errorMessagePopup = template;
+        var templates = new SceneObject("Templates");
+        Screen.errorMessagePopup = ErrorPopupTemplate.Build(templates, active: false).Owner;
         Manager.loadData = new() { args = new() { gameCurrencyDetails = new() { symbol = "€" } } };
-        string? filled = null;
-        BJTableServices.FillErrorPopup = (popup, data, symbol) =>
-            filled = popup.Parent!.Name + "|" + Json.Serialize(data) + "|" + symbol;
 
-        Server("error", """{"message":"ERR_LIMIT","actions":{"Ok":2}}""");
+        Server("error", """{"message":"ERR_LIMIT","actions":{"Try again":3,"Ok":"2"}}""");
 
-        Assert.Equal("""Canvas|{"message":"ERR_LIMIT","actions":{"Ok":2}}|€""", filled);
+        var popup = Assert.Single(canvas.Children);
+        Assert.True(popup.ActiveInHierarchy);
+        var handler = popup.GetComponent<ErrorUIHandler>()!;
+        Assert.Equal(["Try again", "Ok"], handler.buttonsText.Take(2).Select(t => t.Text));
+        Assert.Equal([true, true, false], handler.buttons.Select(b => b.Owner.ActiveSelf));
+        Assert.False(Screen.errorMessagePopup.ActiveSelf);
+
+        // An action id that is no number leaves nothing on screen.
+        Server("error", """{"message":"ERR_LIMIT","actions":{"Ok":"soon"}}""");
+        Advance(0.1);
         Assert.Single(canvas.Children);
 
         SceneObject.DestroyImmediate(canvas);
-        filled = null;
         Server("error", """{"message":"ERR_LIMIT"}""");
-        Assert.Null(filled);
-        Assert.Contains(Errors, e => e.Text.Contains("Canvas", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Text.Contains("\"Canvas\"", StringComparison.Ordinal));
     }
 }

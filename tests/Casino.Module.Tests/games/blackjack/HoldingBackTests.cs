@@ -184,7 +184,7 @@ public sealed class HoldingBackTests : BlackjackTable
     [Fact]
     public void The_dealer_bust_shows_after_the_reveal_and_waits_longer_behind_a_busted_hand()
     {
-        BJTableEffects.Record(this);
+        ClipMapper.Add("Bust");
         Dealt();
         Seat(1).IsBusted = true;
         Server("MPBJGameResult", """{"dealerBust":true,"resultType":2}""");
@@ -198,7 +198,7 @@ public sealed class HoldingBackTests : BlackjackTable
         var bust = Journal.TimeOf("ShowPopUp(kBusted,26 BUST,True,False)");
         At(start + 1.9 + 0.5 + FakeRound.DealerCardSeconds + 1.0, bust);
         Assert.Equal(bust, Journal.TimeOf("hand0.SetSumTextEnable(False)"));
-        Assert.Equal(bust, Journal.TimeOf("effect Bust"));
+        Assert.Equal([(bust, "Bust")], PlayedClips);
     }
 
     [Fact]

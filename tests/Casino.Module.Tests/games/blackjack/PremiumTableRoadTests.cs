@@ -98,4 +98,32 @@ public sealed class PremiumTableRoadTests : ModuleHarness
         Assert.Equal(10, manager.dealResponse!.dealerCardSum);
         Assert.Equal(249500, manager.finalbet!.balance);
     }
+
+    [Fact]
+    public void A_scripted_round_end_plays_the_bundle_bust_and_an_error_popup_button_asks_for_a_reload()
+    {
+        OpenGame(Constants.BLACK_JACK_PRO, "KOTR", StartArgs);
+        var round = AnimationManager.Instance!;
+        round.allCardsOpened = true;
+        var start = Now;
+        SendAt(start + 0.5, ServerMessage("MPBJGameResult", """{"dealerBust":true,"resultType":2,"playerHandsPayoffData":[]}"""));
+        SendAt(start + 1.0, ServerMessage("BJSetCards", """{"cardCount":24,"cards":[9,5,21]}"""));
+        SendAt(start + 4.0, ServerMessage("error", """{"message":"ERR_SESSION","actions":{"Reload":3}}"""));
+        Advance(5);
+
+        // Reveal 0.6 s, hole card 0.6 s and 0.5 s later, then the bust 1 s on: the bundle's clip.
+        var (time, clip) = Assert.Single(PlayedClips);
+        Assert.Equal("Bust", clip);
+        Assert.InRange(time - (start + 1.0 + 0.6 + 0.6 + 0.5 + 1.0), -1e-9, 2.0 / 60);
+        Assert.Equal(24, round.DealerHand!.cardSum);
+
+        var popup = "BlackJackProGame/Canvas/ErrorPopup";
+        Assert.Single(At("BlackJackProGame/Canvas").Children, c => c.Name == "ErrorPopup");
+        Tap(popup + "/Panel/Buttons/Button0");
+        Assert.Equal(
+            """{"type":"reloadGame","args":{"gameName":"nyrablackjackpro","status":true}}""",
+            Assert.Single(SentOfType("reloadGame")).Text);
+        Host.Step();
+        Assert.DoesNotContain(At("BlackJackProGame/Canvas").Children, c => c.Name == "ErrorPopup");
+    }
 }
