@@ -21,7 +21,6 @@ namespace Casino.Utilities;
 /// <see cref="LoadGamePrefab"/>. After a download they run as templates and sprites, clips,
 /// texts, then "bundle loaded"; <see cref="LoadGamePrefab"/> runs on "loadGame".</para>
 /// <para>Progress is read in <see cref="Update"/>; a subclass that overrides it calls the base.</para>
-/// <para>Clips are kept as the bundle's raw audio assets until the engine's audio clips exist.</para>
 /// </remarks>
 public abstract class AssetMapper : Component
 {

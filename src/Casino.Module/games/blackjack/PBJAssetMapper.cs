@@ -47,7 +47,7 @@ public sealed class PBJAssetMapper : AssetMapper
 
     protected override void LoadAssetsFromBundle()
     {
-        cards = BundleSprites.Sheet(GetSpriteFromBundle<RawAsset>(cardsSpriteSheetName));
+        cards = [.. GetSpritesFromBundle<Sprite>(cardsSpriteSheetName)];
         if (cards.Count != 52)
         {
             Log.Error("PBJAssetMapper: the card sheet '" + cardsSpriteSheetName + "' has " + cards.Count + " faces, not 52");

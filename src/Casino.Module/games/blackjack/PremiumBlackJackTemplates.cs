@@ -49,7 +49,7 @@ public static class PremiumBlackJackTemplates
 
         var table = Stretched(new SceneObject("Table", canvasObject));
         var felt = table.AddComponent<Image>();
-        felt.Sprite = BundleSprites.Single(bundle.LoadRaw(SheetlessFelt, AssetKind.Sprite));
+        felt.Sprite = bundle.LoadAsset<Sprite>(SheetlessFelt);
         felt.Color = felt.Sprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White;
         felt.RaycastTarget = false;
 
@@ -154,7 +154,7 @@ public static class PremiumBlackJackTemplates
 
     private static Sprite? RequiredSprite(ContentBundle bundle, string name)
     {
-        var sprite = BundleSprites.Single(bundle.LoadRaw(name, AssetKind.Sprite));
+        var sprite = bundle.LoadAsset<Sprite>(name);
         if (sprite is null)
         {
             Log.Error("Premium blackjack: bundle " + bundle.Name + " has no sprite '" + name + "'");
