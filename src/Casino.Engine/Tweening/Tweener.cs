@@ -202,13 +202,8 @@ public sealed class Tweener : Tween
 
     internal override void Seek(int loop, double position, bool fireCallbacks)
     {
-        if (TargetGone)
+        if (EndIfTargetGone())
         {
-            if (Parent is null)
-            {
-                KillNow();
-            }
-
             return;
         }
 
