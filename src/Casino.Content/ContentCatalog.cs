@@ -37,6 +37,7 @@ public static class ContentCatalog
 
     public static IReadOnlyList<BundleRecipe> Bundles { get; } =
     [
-        new BundleRecipe(SampleBundle.Name, GameIdentifiers, SampleBundle.Build),
+        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames)], SampleBundle.Build),
+        new BundleRecipe(BlackjackBundle.Name, BlackjackBundle.GameNames, BlackjackBundle.Build),
     ];
 }

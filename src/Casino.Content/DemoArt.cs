@@ -135,7 +135,7 @@ internal static class DemoArt
 
     public static (int X, int Y) SymbolCell(int index) => (index % 3 * SymbolSize, index / 3 * SymbolSize);
 
-    private static void DrawSuit(SKCanvas canvas, string suit, float x, float y, float r, SKPaint ink)
+    internal static void DrawSuit(SKCanvas canvas, string suit, float x, float y, float r, SKPaint ink)
     {
         switch (suit)
         {
@@ -255,6 +255,6 @@ internal static class DemoArt
         }
     }
 
-    private static SKColor Darker(SKColor color, float factor) =>
+    internal static SKColor Darker(SKColor color, float factor) =>
         new((byte)(color.Red * factor), (byte)(color.Green * factor), (byte)(color.Blue * factor), color.Alpha);
 }

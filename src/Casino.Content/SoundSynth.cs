@@ -138,6 +138,20 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>A bust: a falling two-note "wah-wah" on a soft triangle voice.</summary>
+    public static float[] Bust()
+    {
+        return Render(0.7f, t =>
+        {
+            var note = t < 0.3f ? 0 : 1;
+            var local = t - (note * 0.3f);
+            var length = note == 0 ? 0.3f : 0.4f;
+            var pitch = (note == 0 ? 330f : 262f) * (1f - (0.18f * local / length));
+            var env = MathF.Min(local * 40f, 1f) * MathF.Exp(-local * 4.5f) * MathF.Max(0f, 1f - (local / length));
+            return 0.55f * env * Triangle(pitch, local);
+        });
+    }
+
     private static float[] Render(float seconds, Func<float, float> voice)
     {
         var count = (int)(seconds * SampleRate);

@@ -21,6 +21,7 @@ public static class DemoScenes
 
         Demos.MotionGallery.Register();
         Demos.UiGallery.Register();
+        Demos.ServicesDemo.Register();
 
         // Stands in for a game's scene until the first game is built (see DemoGameScene).
         DemoGameScene.Register();

@@ -3,6 +3,7 @@ using Casino.Engine;
 using Casino.Engine.Rendering;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using static Casino.Desktop.Demos.GalleryLayout;
 
 namespace Casino.Desktop.Demos;
 
@@ -44,23 +45,8 @@ public static class MotionGallery
     {
         var panel = GalleryArt.RoundedPanel();
         var tile = MotionArt.Tile();
-        var canvas = new SceneObject("MotionGallery");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1280, 720);
-        scaler.MatchWidthOrHeight = 0.5f;
-
-        var background = new SceneObject("Background", canvas);
-        background.Transform.AnchorMin = Vector2.Zero;
-        background.Transform.AnchorMax = Vector2.One;
-        background.Transform.SizeDelta = Vector2.Zero;
-        background.AddComponent<Image>().Color = Background;
-        var title = Text(new SceneObject("Title", canvas), "<b>Motion gallery</b>  <size=22>tweens, a keyframe animator, a skeleton and particles</size>", 34, TextAnchor.MiddleLeft);
-        var t = title.Transform;
-        t.AnchorMin = t.AnchorMax = new Vector2(0, 1);
-        t.Pivot = new Vector2(0, 1);
-        t.SizeDelta = new Vector2(1240, 54);
-        t.AnchoredPosition = new Vector2(20, -12);
+        var canvas = CanvasWithBackground("MotionGallery", Background);
+        Text(Place("Title", canvas, 20, 12, 1240, 54), "<b>Motion gallery</b>  <size=22>tweens, a keyframe animator, a skeleton and particles</size>", 34, TextAnchor.MiddleLeft);
 
         BuildMove(Cell(canvas, "Move", 0, 0, "Move, back and forth", panel), tile);
         BuildJump(Cell(canvas, "Jump", 1, 0, "Jump, click on landing", panel));
@@ -224,15 +210,6 @@ public static class MotionGallery
         image.Sprite = sprite;
         image.Color = color;
         return obj;
-    }
-
-    private static Label Text(SceneObject obj, string text, float size, TextAnchor alignment)
-    {
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        return label;
     }
 
     /// <summary>A short decaying sine tone as a 16-bit mono WAV file.</summary>

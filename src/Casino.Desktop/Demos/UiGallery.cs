@@ -4,6 +4,7 @@ using Casino.Engine;
 using Casino.Engine.Rendering;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using static Casino.Desktop.Demos.GalleryLayout;
 
 namespace Casino.Desktop.Demos;
 
@@ -29,15 +30,7 @@ public static class UiGallery
     {
         var panelSprite = GalleryArt.RoundedPanel();
         var wheelSprite = GalleryArt.RouletteWheel();
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1280, 720);
-        scaler.MatchWidthOrHeight = 0.5f;
-
-        var background = new SceneObject("Background", canvas);
-        Stretch(background.Transform);
-        background.AddComponent<Image>().Color = Background;
+        var canvas = CanvasWithBackground("Canvas", Background);
 
         var title = Text(Place("Title", canvas, 20, 8, 1240, 54), "<b>UI gallery</b>  <size=22>widgets, images, text, a tilted wheel and a masked list</size>", 34, TextAnchor.MiddleLeft);
         title.OutlineWidth = 0.6f;
@@ -269,36 +262,6 @@ public static class UiGallery
         image.Type = ImageType.Sliced;
         image.Color = PanelColor;
         return panel;
-    }
-
-    private static Label Text(SceneObject obj, string text, float size, TextAnchor alignment)
-    {
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        return label;
-    }
-
-    /// <summary>An object placed by its top-left corner, x right and y down from the parent's top-left.</summary>
-    private static SceneObject Place(string name, SceneObject parent, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name, parent);
-        var t = obj.Transform;
-        t.AnchorMin = t.AnchorMax = new Vector2(0, 1);
-        t.Pivot = new Vector2(0, 1);
-        t.SizeDelta = new Vector2(width, height);
-        t.AnchoredPosition = new Vector2(x, -y);
-        return obj;
-    }
-
-    /// <summary>Fills the parent, inset by left, bottom, right, top.</summary>
-    private static void Stretch(RectTransform t, Vector4 inset = default)
-    {
-        t.AnchorMin = Vector2.Zero;
-        t.AnchorMax = Vector2.One;
-        t.OffsetMin = new Vector2(inset.X, inset.Y);
-        t.OffsetMax = new Vector2(-inset.Z, -inset.W);
     }
 
     /// <summary>Turns its object about z at a steady speed.</summary>

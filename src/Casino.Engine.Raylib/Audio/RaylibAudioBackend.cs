@@ -35,6 +35,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// </summary>
     public static RaylibAudioBackend? TryCreate()
     {
+        if (NoSoundDeviceOnThisMachine())
+        {
+            // Probing anyway only fills stderr with the sound library's own complaints.
+            LogFailureOnce("this machine has no sound card and no sound server");
+            return null;
+        }
+
         try
         {
             Raylib.InitAudioDevice();
@@ -52,6 +59,44 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// On Linux: no card listed by the kernel and no sound-server socket or address. Anywhere else,
+    /// or when in doubt, the device is tried.
+    /// </summary>
+    private static bool NoSoundDeviceOnThisMachine()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        try
+        {
+            const string cards = "/proc/asound/cards";
+            if (File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.Ordinal))
+            {
+                return false;
+            }
+
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            {
+                return false;
+            }
+
+            var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            return string.IsNullOrEmpty(runtimeDir)
+                || (!File.Exists(Path.Combine(runtimeDir, "pulse", "native")) && !File.Exists(Path.Combine(runtimeDir, "pipewire-0")));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public int Start(in AudioPlayRequest request, double now)

@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
+using Casino.Engine.Rendering;
 
 namespace Casino.Engine;
 
 /// <summary>
 /// The decoders of the process, one per type. Text (<see cref="string"/>, <see cref="TextAsset"/>),
-/// bytes (<see cref="byte"/>[]), <see cref="RawAsset"/> itself and audio clips are built in; the
-/// rendering layer registers its textures, sprites and fonts. Decoders are code, not state,
+/// bytes (<see cref="byte"/>[]), <see cref="RawAsset"/> itself, audio clips, textures and sprites
+/// (sheets give their frames in order) are built in. Decoders are code, not state,
 /// so they outlive runtime resets.
 /// </summary>
 public static class AssetDecoders
@@ -49,6 +50,34 @@ public static class AssetDecoders
         where T : class =>
         Decoders.TryGetValue(typeof(T), out var decoder) ? (IAssetDecoder<T>)decoder : null;
 
+    /// <summary>A sprite asset (or a whole sheet) as one sprite over its texture.</summary>
+    private static Sprite? DecodeSprite(RawAsset asset) =>
+        Texture.FromPng(asset.Name, asset.Bytes) is { } texture
+            ? Sprite.Create(texture, pivot: asset.Pivot, border: asset.Border, name: asset.Name)
+            : null;
+
+    /// <summary>A sheet's frames as sprites over one shared texture, in the sheet's order (a plain sprite: itself).</summary>
+    private static IReadOnlyList<Sprite> DecodeSheet(RawAsset asset)
+    {
+        if (Texture.FromPng(asset.Name, asset.Bytes) is not { } texture)
+        {
+            return [];
+        }
+
+        if (asset.Frames.Count == 0)
+        {
+            return [Sprite.Create(texture, pivot: asset.Pivot, border: asset.Border, name: asset.Name)];
+        }
+
+        var sprites = new List<Sprite>(asset.Frames.Count);
+        foreach (var frame in asset.Frames)
+        {
+            sprites.Add(Sprite.Create(texture, new Rect(frame.X, frame.Y, frame.Width, frame.Height), frame.Pivot, frame.Border, frame.Name));
+        }
+
+        return sprites;
+    }
+
     private static void RegisterBuiltIns()
     {
         Decoders.TryAdd(typeof(string), new FunctionDecoder<string>([AssetKind.Text], static a => a.ReadText(), null));
@@ -58,6 +87,8 @@ public static class AssetDecoders
         Decoders.TryAdd(typeof(byte[]), new FunctionDecoder<byte[]>(AllKinds, static a => a.Bytes, null));
         Decoders.TryAdd(typeof(RawAsset), new FunctionDecoder<RawAsset>(AllKinds, static a => a, null));
         Decoders.TryAdd(typeof(AudioClip), new FunctionDecoder<AudioClip>([AssetKind.Audio], static a => AudioClip.FromBytes(a.Name, a.Bytes), null));
+        Decoders.TryAdd(typeof(Texture), new FunctionDecoder<Texture>([AssetKind.Sprite, AssetKind.SpriteSheet], static a => Texture.FromPng(a.Name, a.Bytes), null));
+        Decoders.TryAdd(typeof(Sprite), new FunctionDecoder<Sprite>([AssetKind.Sprite, AssetKind.SpriteSheet], DecodeSprite, DecodeSheet));
     }
 
     private sealed class FunctionDecoder<T>(

@@ -268,13 +268,9 @@ public sealed class BundleCache
 
     private static void DeleteQuietly(string path)
     {
-        try
+        if (!FileCleanup.TryDelete(path, out var failure))
         {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Temporary download " + path + " could not be removed: " + exception.Message);
+            Log.Warning("Temporary download " + path + " could not be removed: " + failure);
         }
     }
 }

@@ -22,14 +22,7 @@ public static class CrashReporter
     }
 
     /// <summary>ApplicationData/Casino/crash.log (the program's folder when the machine has no user folder).</summary>
-    public static string DefaultFilePath
-    {
-        get
-        {
-            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            return Path.Combine(string.IsNullOrEmpty(root) ? AppContext.BaseDirectory : root, "Casino", "crash.log");
-        }
-    }
+    public static string DefaultFilePath => AppDataPath.For("crash.log");
 
     /// <summary>The crash log file.</summary>
     public static string FilePath

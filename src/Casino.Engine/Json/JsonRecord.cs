@@ -37,6 +37,24 @@ public static class JsonRecord
         return record;
     }
 
+    /// <summary>
+    /// A new record filled from a parsed object, adding "Type.key" to <paramref name="skipped"/> for
+    /// every value that was left out (of another JSON type, out of range), nested records included,
+    /// so that a reader of outside input can say once what it did not take.
+    /// </summary>
+    public static T FromDictionary<T>(IReadOnlyDictionary<string, object?>? data, ICollection<string> skipped)
+        where T : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(skipped);
+        var record = new T();
+        if (data is not null)
+        {
+            RecordType.Of(typeof(T)).Populate(record, data, skipped);
+        }
+
+        return record;
+    }
+
     /// <summary>A new record filled from JSON text holding an object.</summary>
     /// <exception cref="JsonFormatException">The text is not valid JSON or not an object.</exception>
     public static T FromJson<T>(string json)

@@ -26,37 +26,27 @@ internal sealed class RecordMember
 
     public JsonValueReader Reader { get; }
 
-    public static RecordMember ForField(FieldInfo field)
+    public static RecordMember ForField(FieldInfo field) =>
+        Compile(field, field.FieldType, writable: !field.IsInitOnly && !field.IsLiteral);
+
+    public static RecordMember ForProperty(PropertyInfo property) =>
+        Compile(property, property.PropertyType, writable: property.SetMethod is { IsPublic: true });
+
+    /// <summary>Compiled accessors for an instance field or property; no setter when it cannot be written.</summary>
+    private static RecordMember Compile(MemberInfo member, Type type, bool writable)
     {
         var target = Expression.Parameter(typeof(object), "target");
         var value = Expression.Parameter(typeof(object), "value");
-        var owner = Expression.Convert(target, field.DeclaringType!);
-        var access = Expression.Field(owner, field);
+        var owner = Expression.Convert(target, member.DeclaringType!);
+        var access = Expression.MakeMemberAccess(owner, member);
         var getter = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
         Action<object, object?>? setter = null;
-        if (!field.IsInitOnly && !field.IsLiteral)
+        if (writable)
         {
             setter = Expression.Lambda<Action<object, object?>>(
-                Expression.Assign(access, Expression.Convert(value, field.FieldType)), target, value).Compile();
+                Expression.Assign(access, Expression.Convert(value, type)), target, value).Compile();
         }
 
-        return new RecordMember(field.Name, field.FieldType, getter, setter);
-    }
-
-    public static RecordMember ForProperty(PropertyInfo property)
-    {
-        var target = Expression.Parameter(typeof(object), "target");
-        var value = Expression.Parameter(typeof(object), "value");
-        var owner = Expression.Convert(target, property.DeclaringType!);
-        var access = Expression.Property(owner, property);
-        var getter = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
-        Action<object, object?>? setter = null;
-        if (property.SetMethod is { IsPublic: true })
-        {
-            setter = Expression.Lambda<Action<object, object?>>(
-                Expression.Assign(access, Expression.Convert(value, property.PropertyType)), target, value).Compile();
-        }
-
-        return new RecordMember(property.Name, property.PropertyType, getter, setter);
+        return new RecordMember(member.Name, type, getter, setter);
     }
 }

@@ -10,6 +10,10 @@ internal sealed class RecordType
 {
     private static readonly ConcurrentDictionary<Type, RecordType> Cache = new();
 
+    // Where the keys whose values were not taken go while a reporting fill runs on this thread.
+    [ThreadStatic]
+    private static ICollection<string>? _skipped;
+
     private readonly RecordMember[] _written;
     private readonly Dictionary<string, RecordMember> _byName;
 
@@ -111,11 +115,35 @@ internal sealed class RecordType
         writer.WriteEndObject();
     }
 
+    /// <summary>Fills the record, adding "Type.key" to <paramref name="skipped"/> for every value that was not taken.</summary>
+    public void Populate(object record, IReadOnlyDictionary<string, object?> data, ICollection<string> skipped)
+    {
+        var outer = _skipped;
+        _skipped = skipped;
+        try
+        {
+            Populate(record, data);
+        }
+        finally
+        {
+            _skipped = outer;
+        }
+    }
+
     private void Apply(object record, string key, object? value)
     {
-        if (_byName.TryGetValue(key, out var member) && member.Setter is not null && member.Reader(value, out var converted))
+        if (!_byName.TryGetValue(key, out var member) || member.Setter is null)
+        {
+            return;
+        }
+
+        if (member.Reader(value, out var converted))
         {
             member.Setter(record, converted);
+        }
+        else
+        {
+            _skipped?.Add(Type.Name + "." + key);
         }
     }
 }

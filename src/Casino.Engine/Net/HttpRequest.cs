@@ -305,16 +305,9 @@ public sealed class HttpRequest : IYieldInstruction
 
     private void Finish(HttpResult result, long status, string error, byte[] bytes, IReadOnlyList<HttpHeader> headers)
     {
-        if (result != HttpResult.Success && DownloadPath is not null)
+        if (result != HttpResult.Success && DownloadPath is not null && !FileCleanup.TryDelete(DownloadPath, out var failure))
         {
-            try
-            {
-                File.Delete(DownloadPath);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("Partial download " + DownloadPath + " could not be removed: " + exception.Message);
-            }
+            Log.Warning("Partial download " + DownloadPath + " could not be removed: " + failure);
         }
 
         _result = result;

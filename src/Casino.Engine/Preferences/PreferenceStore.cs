@@ -356,13 +356,9 @@ public sealed class PreferenceStore
 
     private static void TryDelete(string path)
     {
-        try
+        if (!FileCleanup.TryDelete(path, out var failure))
         {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Preferences: could not remove " + path + ": " + exception.Message);
+            Log.Warning("Preferences: could not remove " + path + ": " + failure);
         }
     }
 }

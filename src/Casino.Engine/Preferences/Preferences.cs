@@ -20,19 +20,7 @@ public static class Preferences
     }
 
     /// <summary>ApplicationData/Casino/preferences.json (the program's folder when the machine has no user folder).</summary>
-    public static string DefaultFilePath
-    {
-        get
-        {
-            var root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
-            if (string.IsNullOrEmpty(root))
-            {
-                root = AppContext.BaseDirectory;
-            }
-
-            return Path.Combine(root, "Casino", "preferences.json");
-        }
-    }
+    public static string DefaultFilePath => AppDataPath.For("preferences.json");
 
     /// <summary>The preferences file. Setting it drops the loaded store; the new file is read on next use.</summary>
     public static string FilePath

@@ -40,7 +40,4 @@ public sealed class DrawList
         quad = default;
         return ref quad;
     }
-
-    /// <summary>Drops the last quad (used when a quad turns out to be clipped away).</summary>
-    internal void RemoveLast() => Count--;
 }

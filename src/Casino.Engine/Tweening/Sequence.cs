@@ -74,13 +74,8 @@ public sealed class Sequence : Tween
 
     internal override void Seek(int loop, double position, bool fireCallbacks)
     {
-        if (TargetGone)
+        if (EndIfTargetGone())
         {
-            if (Parent is null)
-            {
-                KillNow();
-            }
-
             return;
         }
 

@@ -211,6 +211,25 @@ public abstract class Tween
 
     internal bool TargetGone => TargetObject is EngineObject { IsDestroyed: true };
 
+    /// <summary>
+    /// True when the target was destroyed. A top-level tween then ends quietly on the spot; one
+    /// inside a sequence is left for the sequence to end.
+    /// </summary>
+    private protected bool EndIfTargetGone()
+    {
+        if (!TargetGone)
+        {
+            return false;
+        }
+
+        if (Parent is null)
+        {
+            KillNow();
+        }
+
+        return true;
+    }
+
     /// <summary>One frame of a tween that is not inside a sequence.</summary>
     internal void AdvanceTopLevel(float deltaSeconds)
     {

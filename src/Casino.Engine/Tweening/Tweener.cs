@@ -202,13 +202,8 @@ public sealed class Tweener : Tween
 
     internal override void Seek(int loop, double position, bool fireCallbacks)
     {
-        if (TargetGone)
+        if (EndIfTargetGone())
         {
-            if (Parent is null)
-            {
-                KillNow();
-            }
-
             return;
         }
 
@@ -276,10 +271,10 @@ public sealed class Tweener : Tween
                 value = new Vector4(PathAt(e), StartValue.W) + (Change * increment);
                 break;
             case TweenMotion.Punch:
-                value = StartValue + new Vector4(PunchOffset(e), 0f);
+                value = StartValue + new Vector4(OscillationOffset(e, shake: false), 0f);
                 break;
             case TweenMotion.Shake:
-                value = StartValue + new Vector4(ShakeOffset(e), 0f);
+                value = StartValue + new Vector4(OscillationOffset(e, shake: true), 0f);
                 break;
             default:
                 value = StartValue + (Change * (increment + e));
@@ -313,14 +308,17 @@ public sealed class Tweener : Tween
         return 4f * phase * (1f - phase);
     }
 
-    private Vector3 PunchOffset(float e)
+    /// <summary>A punch or shake at eased progress <paramref name="e"/>: smoothly from one turning point to the next.</summary>
+    private Vector3 OscillationOffset(float e, bool shake)
     {
         var segments = Math.Max(2, Count + 1);
         var x = e * segments;
         var s = Math.Min((int)x, segments - 1);
         var f = x - s;
         f = f * f * (3f - (2f * f));
-        return Vector3.Lerp(PunchPoint(s, segments), PunchPoint(s + 1, segments), f);
+        return shake
+            ? Vector3.Lerp(ShakePoint(s, segments), ShakePoint(s + 1, segments), f)
+            : Vector3.Lerp(PunchPoint(s, segments), PunchPoint(s + 1, segments), f);
     }
 
     /// <summary>Turning points of a punch: out to the full punch, then back and forth, smaller each time.</summary>
@@ -334,16 +332,6 @@ public sealed class Tweener : Tween
         var amplitude = (segments - i) / (float)(segments - 1);
         var sign = (i & 1) == 1 ? 1f : -Elasticity;
         return new Vector3(EndRequest.X, EndRequest.Y, EndRequest.Z) * (amplitude * sign);
-    }
-
-    private Vector3 ShakeOffset(float e)
-    {
-        var segments = Math.Max(2, Count + 1);
-        var x = e * segments;
-        var s = Math.Min((int)x, segments - 1);
-        var f = x - s;
-        f = f * f * (3f - (2f * f));
-        return Vector3.Lerp(ShakePoint(s, segments), ShakePoint(s + 1, segments), f);
     }
 
     /// <summary>Turning points of a shake: each on the far side of the last, turned by up to the randomness.</summary>

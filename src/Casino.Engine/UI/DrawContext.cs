@@ -24,6 +24,11 @@ public sealed class DrawContext
 
     internal Rect Clip;
 
+    /// <summary>Moves the corners of the graphic being drawn, when its object has an enabled modifier.</summary>
+    internal IVertexModifier? Modifier;
+
+    internal Graphic? ModifiedGraphic;
+
     /// <summary>Product of the canvas groups' alphas above the graphic.</summary>
     public float Alpha { get; internal set; } = 1f;
 
@@ -51,6 +56,14 @@ public sealed class DrawContext
         if (color.A <= 0.001f)
         {
             return ref _discard;
+        }
+
+        if (Modifier is not null && ModifiedGraphic is not null)
+        {
+            p0 = Modifier.ModifyVertex(ModifiedGraphic, p0);
+            p1 = Modifier.ModifyVertex(ModifiedGraphic, p1);
+            p2 = Modifier.ModifyVertex(ModifiedGraphic, p2);
+            p3 = Modifier.ModifyVertex(ModifiedGraphic, p3);
         }
 
         var s0 = ToScreen(p0);

@@ -189,6 +189,8 @@ public sealed class UiRenderSystem : IFrameSystem
                     matrixSet = true;
                 }
 
+                _context.Modifier = FindVertexModifier(components);
+                _context.ModifiedGraphic = graphic;
                 try
                 {
                     graphic.Populate(_context);
@@ -196,6 +198,11 @@ public sealed class UiRenderSystem : IFrameSystem
                 catch (Exception exception)
                 {
                     Log.Exception("Drawing " + graphic + " failed", exception);
+                }
+                finally
+                {
+                    _context.Modifier = null;
+                    _context.ModifiedGraphic = null;
                 }
             }
         }
@@ -222,6 +229,19 @@ public sealed class UiRenderSystem : IFrameSystem
 
         _context.Clipped = savedClipped;
         _context.Clip = savedClip;
+    }
+
+    private static IVertexModifier? FindVertexModifier(List<Component> components)
+    {
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is IVertexModifier modifier and Component { EnabledField: true, IsDestroyed: false })
+            {
+                return modifier;
+            }
+        }
+
+        return null;
     }
 
     private static SceneObject? RaycastNode(SceneObject obj, Vector2 point, bool isRoot)

@@ -21,7 +21,6 @@ namespace Casino.Utilities;
 /// <see cref="LoadGamePrefab"/>. After a download they run as templates and sprites, clips,
 /// texts, then "bundle loaded"; <see cref="LoadGamePrefab"/> runs on "loadGame".</para>
 /// <para>Progress is read in <see cref="Update"/>; a subclass that overrides it calls the base.</para>
-/// <para>Clips are kept as the bundle's raw audio assets until the engine's audio clips exist.</para>
 /// </remarks>
 public abstract class AssetMapper : Component
 {
@@ -37,7 +36,7 @@ public abstract class AssetMapper : Component
     private static AssetMapper? _instance;
 
     /// <summary>Every audio clip of the bundle, under its asset name.</summary>
-    public Dictionary<string, RawAsset> dist_SoundFiles = new(StringComparer.Ordinal);
+    public Dictionary<string, AudioClip> dist_SoundFiles = new(StringComparer.Ordinal);
 
     /// <summary>Every text asset of the bundle, under its asset name.</summary>
     public Dictionary<string, TextAsset> dist_TextAssets = new(StringComparer.Ordinal);
@@ -98,7 +97,7 @@ public abstract class AssetMapper : Component
     public void InitializeAssetBundles(string url) => StartRoutine(DownloadGameBundle(url));
 
     /// <summary>The clip of that name; otherwise the sound manager's first preloaded clip, or null.</summary>
-    public RawAsset? GetAudioClip(string soundFileName) =>
+    public AudioClip? GetAudioClip(string soundFileName) =>
         soundFileName is not null && dist_SoundFiles.TryGetValue(soundFileName, out var clip) ? clip : ModuleServices.GetFirstPreloadedClip();
 
     /// <summary>The text of the named text asset, or "".</summary>
@@ -148,7 +147,7 @@ public abstract class AssetMapper : Component
 
         foreach (var name in assetBundle.GetAssetNames(AssetKind.Audio))
         {
-            if (assetBundle.LoadRaw(name, AssetKind.Audio) is { } clip)
+            if (assetBundle.LoadAsset<AudioClip>(name) is { } clip)
             {
                 dist_SoundFiles[name] = clip;
             }

@@ -17,6 +17,8 @@ public static class GameScenes
         // The development lobby, where a person picks a game when no host chooses one.
         LobbyScene.Register();
 
+        Casino.BlackJack.PremiumBlackJackScenes.Register();
+
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).
     }
 }

@@ -50,7 +50,7 @@ public static class ModuleServices
     public static Action StopMusic { get; set; } = null!;
 
     /// <summary>The sound manager's first preloaded clip, the fallback of a clip name a bundle lacks; null without one.</summary>
-    public static Func<RawAsset?> GetFirstPreloadedClip { get; set; } = null!;
+    public static Func<AudioClip?> GetFirstPreloadedClip { get; set; } = null!;
 
     /// <summary>Completes and kills every running tween, then resets the tween library (pools and settings included).</summary>
     public static Action CompleteAndResetTweens { get; set; } = null!;

@@ -47,6 +47,8 @@ public static class StartScene
         root.AddComponent<DontDestroyOnLoadObjects>();
         root.AddComponent<BridgeManager>();
         var manager = root.AddComponent<GameManager>();
+        root.AddComponent<SoundManager>();
+        root.AddComponent<LanguageSelectManager>();
 
         // This program has no sliding window over a host screen: the game window is always open.
         manager.IsSliderGameOpen = true;

@@ -1,4 +1,5 @@
 using Casino.Utilities;
+using static Casino.Engine.Tests.Desktop.ScreenshotColors;
 
 namespace Casino.Engine.Tests.Desktop;
 
@@ -56,11 +57,4 @@ public sealed class LobbyWindowTests : IClassFixture<XvfbServer>, IDisposable
     private static bool IsWhite(int rgb) => (rgb >> 16) > 200 && ((rgb >> 8) & 0xFF) > 200 && (rgb & 0xFF) > 200;
 
     private static bool IsGold(int rgb) => (rgb >> 16) > 180 && ((rgb >> 8) & 0xFF) > 140 && (rgb & 0xFF) < 130;
-
-    private static void AssertNear(Color expected, int rgb, string where)
-    {
-        var (r, g, b, _) = expected.ToBytes();
-        var distance = Math.Abs(r - (rgb >> 16)) + Math.Abs(g - ((rgb >> 8) & 0xFF)) + Math.Abs(b - (rgb & 0xFF));
-        Assert.True(distance < 40, where + ": expected about " + r.ToString("X2") + g.ToString("X2") + b.ToString("X2") + " but found " + rgb.ToString("X6"));
-    }
 }

@@ -1,4 +1,5 @@
 using Casino.Desktop.Demos;
+using static Casino.Engine.Tests.Desktop.ScreenshotColors;
 
 namespace Casino.Engine.Tests.Desktop;
 
@@ -89,24 +90,4 @@ public sealed class MotionGalleryWindowTests : IClassFixture<XvfbServer>, IDispo
 
         return count;
     }
-
-    private static int Bytes(Color colour)
-    {
-        var (r, g, b, _) = colour.ToBytes();
-        return (r << 16) | (g << 8) | b;
-    }
-
-    private static (int R, int G, int B) Split(int rgb) => (rgb >> 16, (rgb >> 8) & 0xFF, rgb & 0xFF);
-
-    private static bool Near(int rgb, Color expected)
-    {
-        var (r, g, b) = Split(rgb);
-        var (er, eg, eb) = Split(Bytes(expected));
-        return Math.Abs(r - er) + Math.Abs(g - eg) + Math.Abs(b - eb) < 40;
-    }
-
-    private static void AssertNear(Color expected, int rgb, string where) =>
-        Assert.True(Near(rgb, expected), where + ": expected about " + Hex(Bytes(expected)) + " but found " + Hex(rgb));
-
-    private static string Hex(int rgb) => rgb.ToString("X6");
 }

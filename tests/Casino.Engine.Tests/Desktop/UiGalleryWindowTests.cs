@@ -1,4 +1,5 @@
 using Casino.Desktop.Demos;
+using static Casino.Engine.Tests.Desktop.ScreenshotColors;
 
 namespace Casino.Engine.Tests.Desktop;
 
@@ -58,14 +59,5 @@ public sealed class UiGalleryWindowTests : IClassFixture<XvfbServer>, IDisposabl
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static void AssertNear(Color expected, int rgb, string where)
-    {
-        var (r, g, b, _) = expected.ToBytes();
-        var distance = Math.Abs(r - (rgb >> 16)) + Math.Abs(g - ((rgb >> 8) & 0xFF)) + Math.Abs(b - (rgb & 0xFF));
-        Assert.True(distance < 40, where + ": expected about " + r.ToString("X2") + g.ToString("X2") + b.ToString("X2") + " but found " + Hex(rgb));
-    }
-
     private static bool IsGold(int rgb) => (rgb >> 16) > 140 && ((rgb >> 8) & 0xFF) > 100 && (rgb & 0xFF) < 110 && (rgb >> 16) > (rgb & 0xFF) + 60;
-
-    private static string Hex(int rgb) => rgb.ToString("X6");
 }

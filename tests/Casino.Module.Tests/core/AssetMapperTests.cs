@@ -28,8 +28,8 @@ public sealed class AssetMapperTests : BridgeFixture
     [Fact]
     public void A_clip_the_bundle_lacks_falls_back_to_the_sound_managers_first_clip()
     {
-        var fallback = new RawAsset("preloaded", AssetKind.Audio, "preloaded.wav", [1]);
-        var click = new RawAsset("click", AssetKind.Audio, "click.wav", [2]);
+        var fallback = AudioClip.CreateSilent("preloaded", 0.1f);
+        var click = AudioClip.CreateSilent("click", 0.1f);
         ModuleServices.GetFirstPreloadedClip = () => fallback;
         var mapper = new SceneObject("Mapper").AddComponent<QuietMapper>();
         mapper.dist_SoundFiles["click"] = click;

@@ -22,7 +22,8 @@ public class BridgeFixture : IDisposable
 
     /// <param name="offline">HTTP requests fail at once instead of going to the network.</param>
     /// <param name="registerScenes">Registers test scenes in the build before the start scene's first frame reads it.</param>
-    protected BridgeFixture(bool offline, Action? registerScenes = null)
+    /// <param name="recordHooks">False leaves the hooks as the start scene's services filled them.</param>
+    protected BridgeFixture(bool offline, Action? registerScenes = null, bool recordHooks = true)
     {
         Directory.CreateDirectory(Folder);
         _previousSink = Log.SetSink(entry =>
@@ -40,23 +41,27 @@ public class BridgeFixture : IDisposable
         HostChannel.Current = Channel;
 
         Host = new HeadlessHost();
-        ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
-        ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
-        ModuleServices.ChangeLanguage = (code, raise) => Calls.Add("ChangeLanguage(" + code + "," + raise + ")");
-        ModuleServices.StopMusic = () => Calls.Add("StopMusic");
-        ModuleServices.CompleteAndResetTweens = () => Calls.Add("CompleteAndResetTweens");
-        ModuleServices.ForceChangeOrientation = (_, id) => Calls.Add("ForceChangeOrientation(" + id + ")");
-        ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
-
         registerScenes?.Invoke();
         StartScene.Load();
         Host.Step();
         Manager = GameManager.instance!;
+
+        // After the start scene's services came up and filled their hooks with the real ones.
+        if (recordHooks)
+        {
+            ModuleServices.StopAllPausableSounds = () => Calls.Add("StopAllPausableSounds");
+            ModuleServices.SetMusicMuteStatus = mute => Calls.Add("SetMusicMuteStatus(" + mute + ")");
+            ModuleServices.ChangeLanguage = (code, raise) => Calls.Add("ChangeLanguage(" + code + "," + raise + ")");
+            ModuleServices.StopMusic = () => Calls.Add("StopMusic");
+            ModuleServices.CompleteAndResetTweens = () => Calls.Add("CompleteAndResetTweens");
+            ModuleServices.ForceChangeOrientation = (_, id) => Calls.Add("ForceChangeOrientation(" + id + ")");
+            ModuleServices.ShowLobbyError = info => Calls.Add("ShowLobbyError(" + JsonRecord.ToJson(info) + ")");
+        }
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
-    public GameManager Manager { get; }
+    public GameManager Manager { get; private set; }
 
     public RecordingHostChannel Channel { get; } = new();
 
@@ -76,6 +81,19 @@ public class BridgeFixture : IDisposable
         {
             return LogLines.ToArray();
         }
+    }
+
+    /// <summary>
+    /// Saves the preferences and starts a fresh runtime with the start scene on the same preferences
+    /// file, as the program's next run would; the hooks are those the services fill.
+    /// </summary>
+    public void Restart()
+    {
+        Preferences.Save();
+        Host = new HeadlessHost();
+        StartScene.Load();
+        Host.Step();
+        Manager = GameManager.instance!;
     }
 
     public virtual void Dispose()

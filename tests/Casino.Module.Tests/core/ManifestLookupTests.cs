@@ -30,7 +30,8 @@ public sealed class ManifestLookupTests : BridgeFixture
         Assert.Equal(
             BundleTableWriter.ToJson(ContentCatalog.Bundles.Select(static b => (b.Name, b.GameNames))).ReplaceLineEndings(),
             Resources.LoadText(CloudFrontUrlHandler.BundleTableResource)!.ReplaceLineEndings());
-        Assert.All(Manager.availableGames, game => Assert.Equal(SampleBundle.Name, Handler.GetBundleKey(game)));
+        Assert.All(Manager.availableGames, game =>
+            Assert.Equal(BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name : SampleBundle.Name, Handler.GetBundleKey(game)));
         Assert.Equal(string.Empty, Handler.GetBundleKey("nyrapremiumblackjack"));
         Assert.Equal(string.Empty, Handler.GetBundleKey(null));
     }

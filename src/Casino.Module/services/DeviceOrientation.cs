@@ -1,0 +1,140 @@
+using Casino.Engine;
+
+namespace Casino.Utilities;
+
+/// <summary>
+/// Follows the device's orientation each frame and announces each change once, through
+/// <see cref="OnLandscapeMode"/> or <see cref="OnPortraitMode"/>; the first check always raises one.
+/// The physical orientation wins over the screen's shape; on the desktop the physical orientation
+/// is the window's shape (<see cref="ReadPhysicalOrientation"/>).
+/// </summary>
+public sealed class DeviceOrientation : Component
+{
+    private static DeviceOrientation? instance;
+
+    /// <summary>0 before the first check, 1 landscape, 2 portrait.</summary>
+    public int orientationID;
+
+    /// <summary>The last detected orientation; false (portrait) until the first check.</summary>
+    public bool isLandscapeMode;
+
+    /// <summary>While false the component never checks and never raises an event.</summary>
+    public bool IsOrientationSwitchingRequired = true;
+
+    static DeviceOrientation()
+    {
+        Runtime.Resetting += static () =>
+        {
+            instance = null;
+            OnLandscapeMode = null;
+            OnPortraitMode = null;
+            ReadPhysicalOrientation = FromWindowShape;
+        };
+    }
+
+    public static event Action? OnLandscapeMode;
+
+    public static event Action? OnPortraitMode;
+
+    /// <summary>The device's physical orientation; the window's shape unless a platform (or a test) sets another source.</summary>
+    public static Func<PhysicalOrientation> ReadPhysicalOrientation { get; set; } = FromWindowShape;
+
+    /// <summary>The one instance of the loaded scenes (searched for once it is gone), or null.</summary>
+    public static DeviceOrientation? Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = SceneObject.FindFirst<DeviceOrientation>();
+            }
+
+            return instance;
+        }
+    }
+
+    public bool IsPortraitMode => !isLandscapeMode;
+
+    /// <summary>Landscape when the window is wider than tall, else portrait.</summary>
+    public static PhysicalOrientation FromWindowShape() =>
+        Screen.Width > Screen.Height ? PhysicalOrientation.LandscapeLeft : PhysicalOrientation.Portrait;
+
+    /// <summary>One orientation check (run each frame while switching is required).</summary>
+    public void CheckOrientation()
+    {
+        isLandscapeMode = Screen.Width > Screen.Height;
+        PhysicalOrientation physical;
+        try
+        {
+            physical = ReadPhysicalOrientation();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception("Reading the device orientation failed", exception);
+            physical = PhysicalOrientation.Unknown;
+        }
+
+        bool landscape;
+        switch (physical)
+        {
+            case PhysicalOrientation.Portrait or PhysicalOrientation.PortraitUpsideDown:
+                isLandscapeMode = false;
+                landscape = false;
+                break;
+            case PhysicalOrientation.LandscapeLeft or PhysicalOrientation.LandscapeRight:
+                isLandscapeMode = true;
+                landscape = true;
+                break;
+            default:
+                landscape = isLandscapeMode;
+                break;
+        }
+
+        if (!landscape && orientationID is 0 or 1)
+        {
+            orientationID = 2;
+            Raise(OnPortraitMode, nameof(OnPortraitMode));
+        }
+        else if (landscape && orientationID is 0 or 2)
+        {
+            orientationID = 1;
+            Raise(OnLandscapeMode, nameof(OnLandscapeMode));
+        }
+    }
+
+    protected override void Update()
+    {
+        if (IsOrientationSwitchingRequired)
+        {
+            CheckOrientation();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    private static void Raise(Action? handlers, string name)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(name + " subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed", exception);
+            }
+        }
+    }
+}
