@@ -55,7 +55,7 @@ public static class ModuleServices
     /// <summary>Completes and kills every running tween, then resets the tween library (pools and settings included).</summary>
     public static Action CompleteAndResetTweens { get; set; } = null!;
 
-    /// <summary>Shows a server error received in the start scene in the lobby's error popup, if the scene has one.</summary>
+    /// <summary>Shows a server error received in the start scene in the lobby's error popup, if the scene has one (its <see cref="LobbyErrorHandler"/>).</summary>
     public static Action<ErrorResponseInfo> ShowLobbyError { get; set; } = null!;
 
     /// <summary>Puts every hook back to its no-op.</summary>
@@ -89,7 +89,17 @@ public static class ModuleServices
             Tweens.CompleteAll();
             Tweens.Reset();
         };
-        ShowLobbyError = _ => NotWired(nameof(ShowLobbyError));
+        ShowLobbyError = static info =>
+        {
+            if (SceneObject.FindFirst<LobbyErrorHandler>() is { } handler)
+            {
+                handler.ShowErrorMessage(info);
+            }
+            else
+            {
+                NotWired(nameof(ShowLobbyError));
+            }
+        };
     }
 
     private static void NotWired(string hook)

@@ -7,7 +7,8 @@ namespace Casino.Utilities;
 /// that carries the bridge, the game manager, the content-delivery handler with its bundle table,
 /// the bundle cache handler and the bundle count limit across scene loads, and the connectivity
 /// checker's own persistent object "Internet". Services that live on the same root (the sound and
-/// language managers) add themselves to <see cref="Build"/>.
+/// language managers) add themselves to <see cref="Build"/>. Each visit also gets the lobby's error
+/// popup (<see cref="LobbyErrorHandler"/>), which is not kept.
 /// </summary>
 public static class StartScene
 {
@@ -34,10 +35,13 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
+        // The error popup for errors that arrive in the start scene belongs to each visit of it.
+        LobbyErrorHandler.Build();
+
         if (DontDestroyOnLoadObjects.Instance is not null)
         {
             // Back in the start scene: the root from the first visit still carries everything.
-            Log.Info("Start scene: the persistent root survives from before; nothing new is made");
+            Log.Info("Start scene: the persistent root survives from before; nothing new is made but the error popup");
             return;
         }
 
