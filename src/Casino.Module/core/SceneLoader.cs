@@ -17,13 +17,18 @@ public sealed class SceneLoader : Component
     /// <summary>The scene loaded once the bundle is in.</summary>
     public const string SceneName = "rouleeteAScene";
 
-    /// <summary>The bundle taken from the last download, kept open for the scene.</summary>
-    public ContentBundle? bundle;
-
     static SceneLoader()
     {
-        Runtime.Resetting += static () => DevelopmentAddress = Environment.GetEnvironmentVariable(AddressVariable);
+        Runtime.Resetting += static () =>
+        {
+            DevelopmentAddress = Environment.GetEnvironmentVariable(AddressVariable);
+            DownloadedBundle?.Close();
+            DownloadedBundle = null;
+        };
     }
+
+    /// <summary>The bundle taken from the last download, kept open for the scene it loads (this loader goes with its own scene).</summary>
+    public static ContentBundle? DownloadedBundle { get; private set; }
 
     /// <summary>The development bundle's address; null or empty: off.</summary>
     public static string? DevelopmentAddress { get; set; } = Environment.GetEnvironmentVariable(AddressVariable);
@@ -39,8 +44,6 @@ public sealed class SceneLoader : Component
         StartRoutine(Download(DevelopmentAddress));
     }
 
-    protected override void OnDestroy() => bundle?.Close();
-
     private IEnumerator Download(string address)
     {
         var request = HttpRequest.Get(address);
@@ -55,8 +58,8 @@ public sealed class SceneLoader : Component
         Log.Error("downloaded");
         try
         {
-            bundle?.Close();
-            bundle = ContentBundle.Open(new MemoryStream(request.ResponseBytes), address);
+            DownloadedBundle?.Close();
+            DownloadedBundle = ContentBundle.Open(new MemoryStream(request.ResponseBytes), address);
         }
         catch (BundleFormatException exception)
         {
