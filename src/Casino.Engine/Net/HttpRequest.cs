@@ -290,6 +290,11 @@ public sealed class HttpRequest : IYieldInstruction
         {
             Finish(HttpResult.ConnectionError, 0, Describe(exception), [], []);
         }
+        finally
+        {
+            // Releases the time-out's timer now rather than when it would have fired.
+            _cancel.Dispose();
+        }
     }
 
     private static string Describe(Exception exception)

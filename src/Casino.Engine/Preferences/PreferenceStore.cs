@@ -14,7 +14,8 @@ namespace Casino.Engine;
 /// <para>A file that is not valid JSON, or not in this format, is moved aside (its name gets
 /// ".damaged-" and a UTC timestamp), one error is logged and the store starts empty. A single
 /// unreadable entry is logged and skipped; the file is then copied aside the same way before it can
-/// be overwritten, so no stored value is ever lost.</para>
+/// be overwritten, and so is a file that exists but could not be read, so no stored value is ever
+/// lost.</para>
 /// <para>Each key holds one value of one type; reading it as another type gives the default.
 /// Changes stay in memory until <see cref="Save"/>. All members are safe to call from any thread.</para>
 /// <para>Format: {"version":1,"values":{"key":{"int":1},"other":{"float":0.5},"name":{"string":"x"}}}.
@@ -34,6 +35,9 @@ public sealed class PreferenceStore
     private readonly OrderedDictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _loaded;
     private bool _dirty;
+
+    // The file existed but could not be read: it is copied aside before a save may replace it.
+    private bool _unread;
 
     public PreferenceStore(string filePath)
     {
@@ -116,6 +120,18 @@ public sealed class PreferenceStore
                 return true;
             }
 
+            if (_unread && File.Exists(FilePath))
+            {
+                if (SetAside(move: false) is not { } aside)
+                {
+                    Log.Error("Preferences: not saving over " + FilePath + ", which could neither be read nor kept aside");
+                    return false;
+                }
+
+                Log.Warning("Preferences: the unread " + FilePath + " was kept as " + aside + " before saving");
+            }
+
+            _unread = false;
             var temp = FilePath + TempSuffix;
             try
             {
@@ -236,6 +252,7 @@ public sealed class PreferenceStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error("Preferences: could not read " + FilePath + ": " + exception.Message + "; starting with empty preferences");
+            _unread = true;
             return;
         }
 

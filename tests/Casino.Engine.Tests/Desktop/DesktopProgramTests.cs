@@ -13,6 +13,18 @@ public sealed class DesktopProgramTests
     }
 
     [Fact]
+    public void RunsKeepTheirFilesOutOfTheUsersFolders()
+    {
+        var run = DesktopProcess.Run(["--headless", "--frames", "2"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.StartsWith(TestHome.Folder + Path.DirectorySeparatorChar, Casino.Engine.Preferences.DefaultFilePath, StringComparison.Ordinal);
+        Assert.StartsWith(TestHome.Folder + Path.DirectorySeparatorChar, BundleCache.DefaultRoot, StringComparison.Ordinal);
+        Assert.StartsWith(TestHome.Folder + Path.DirectorySeparatorChar, Casino.Content.ContentBuilder.DefaultOutputFolder, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(Path.GetDirectoryName(Casino.Content.ContentBuilder.DefaultOutputFolder)), "the run wrote nothing under the test home");
+    }
+
+    [Fact]
     public void HeadlessScreenshotIsExplainedAndNotWritten()
     {
         var path = Path.Combine(Path.GetTempPath(), "casino-headless-" + Guid.NewGuid().ToString("N") + ".png");

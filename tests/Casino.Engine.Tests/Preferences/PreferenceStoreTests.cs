@@ -138,6 +138,24 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_kept_aside_before_a_save_replaces_it()
+    {
+        File.WriteAllText(FilePath, "{\"version\":1,\"values\":{\"kept\":{\"int\":7}}}");
+        var store = new PreferenceStore(FilePath);
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, store.GetInt("kept"));
+        }
+
+        store.SetInt("new", 1);
+        Assert.True(store.Save());
+
+        Assert.Equal(1, new PreferenceStore(FilePath).GetInt("new"));
+        var aside = Assert.Single(Directory.GetFiles(_folder, "preferences.json" + PreferenceStore.DamagedInfix + "*"));
+        Assert.Equal(7, new PreferenceStore(aside).GetInt("kept"));
+    }
+
+    [Fact]
     public void The_static_front_reads_the_file_again_after_a_runtime_reset()
     {
         var previous = Preferences.FilePath;
