@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Casino.Engine;
 using Raylib_cs;
@@ -7,7 +8,9 @@ namespace Casino.Engine.RaylibBackend;
 /// <summary>
 /// Real playback through the raylib audio device. Short clips are decoded once into a sound and
 /// each voice plays an alias of it, so many voices of one clip mix freely; long clips (music) stream,
-/// one stream per voice. Everything runs on the loop's thread.
+/// one stream per voice. A clip that cannot play is tried once. Decoded sounds are freed once their
+/// clip has been collected (a closed bundle's sounds) and all together on dispose. Everything runs
+/// on the loop's thread.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend
 {
@@ -16,7 +19,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     private static bool _failureLogged;
 
-    private readonly Dictionary<AudioClip, Sound?> _sounds = new(ReferenceEqualityComparer.Instance);
+    // Per clip: its decoded sound, or null when it could not be decoded or streamed.
+    private readonly ConditionalWeakTable<AudioClip, ClipSound> _clips = [];
+    private readonly List<(WeakReference<AudioClip> Clip, Sound Sound)> _loaded = [];
     private readonly Dictionary<int, Voice> _voices = [];
     private int _nextVoice = 1;
     private bool _disposed;
@@ -106,9 +111,19 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return 0;
         }
 
+        if (_clips.TryGetValue(request.Clip, out var known) && known.Sound is null)
+        {
+            return 0;
+        }
+
         var voice = request.Clip.Length > StreamAboveSeconds ? StartStream(request) : StartSound(request);
         if (voice is null)
         {
+            if (known is null)
+            {
+                _clips.AddOrUpdate(request.Clip, new ClipSound(null));
+            }
+
             return 0;
         }
 
@@ -219,15 +234,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
 
         _voices.Clear();
-        foreach (var sound in _sounds.Values)
+        foreach (var (_, sound) in _loaded)
         {
-            if (sound is { } loaded)
-            {
-                Raylib.UnloadSound(loaded);
-            }
+            Raylib.UnloadSound(sound);
         }
 
-        _sounds.Clear();
+        _loaded.Clear();
+        _clips.Clear();
         Raylib.CloseAudioDevice();
     }
 
@@ -245,13 +258,18 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private Voice? StartSound(in AudioPlayRequest request)
     {
         var clip = request.Clip;
-        if (!_sounds.TryGetValue(clip, out var decoded))
+        if (!_clips.TryGetValue(clip, out var known))
         {
-            decoded = Decode(clip);
-            _sounds[clip] = decoded;
+            FreeCollectedSounds();
+            known = new ClipSound(Decode(clip));
+            _clips.AddOrUpdate(clip, known);
+            if (known.Sound is { } decoded)
+            {
+                _loaded.Add((new WeakReference<AudioClip>(clip), decoded));
+            }
         }
 
-        if (decoded is not { } sound)
+        if (known.Sound is not { } sound)
         {
             return null;
         }
@@ -259,7 +277,20 @@ public sealed class RaylibAudioBackend : IAudioBackend
         var alias = Raylib.LoadSoundAlias(sound);
         Raylib.SetSoundVolume(alias, request.Volume);
         Raylib.PlaySound(alias);
-        return new Voice { Alias = alias, Loop = request.Loop };
+        // The voice keeps its clip alive, so the sound under the alias is not freed while it plays.
+        return new Voice { Clip = clip, Alias = alias, Loop = request.Loop };
+    }
+
+    private void FreeCollectedSounds()
+    {
+        for (var i = _loaded.Count - 1; i >= 0; i--)
+        {
+            if (!_loaded[i].Clip.TryGetTarget(out _))
+            {
+                Raylib.UnloadSound(_loaded[i].Sound);
+                _loaded.RemoveAt(i);
+            }
+        }
     }
 
     private static Sound? Decode(AudioClip clip)
@@ -329,8 +360,11 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    private sealed record ClipSound(Sound? Sound);
+
     private sealed class Voice
     {
+        public AudioClip? Clip;
         public Sound? Alias;
         public Music? Stream;
         public nint StreamData;

@@ -23,7 +23,7 @@ internal sealed unsafe class BuiltInFontAtlas : IGlyphSource
     {
         var font = Raylib.GetFontDefault();
         var atlas = new BuiltInFontAtlas();
-        var texture = TextureUploader.Wrap("raylib default font", font.Texture);
+        var texture = TextureUploader.Wrap("raylib default font", font.Texture, owned: false);
         float width = font.Texture.Width;
         float height = font.Texture.Height;
         var baseSize = Math.Max(1, font.BaseSize);

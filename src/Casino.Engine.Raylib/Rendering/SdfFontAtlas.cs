@@ -118,7 +118,7 @@ internal sealed unsafe class SdfFontAtlas : IGlyphSource
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         var atlas = new SdfFontAtlas { _name = font.Name };
-        var texture = TextureUploader.Wrap(font.Name + " atlas", gpu);
+        var texture = TextureUploader.Wrap(font.Name + " atlas", gpu, owned: true);
         // raylib samples at a pixel height of ascent + descent and measures offsets from the line's top.
         var pxPerEm = BaseSize / (font.Ascent + font.Descent);
         var ascentPx = font.Ascent * pxPerEm;

@@ -3,10 +3,14 @@ using Raylib_cs;
 
 namespace Casino.Engine.RaylibBackend;
 
-/// <summary>Uploads engine textures to the GPU the first time they are drawn and remembers the upload in the texture.</summary>
+/// <summary>
+/// Uploads engine textures to the GPU the first time they are drawn and remembers the upload in the
+/// texture. The GPU copies it made are freed when their engine texture has been collected (a closed
+/// bundle's pictures) and all together when the UI painter goes.
+/// </summary>
 internal static unsafe class TextureUploader
 {
-    private static readonly List<UploadedTexture> Owned = [];
+    private static readonly List<(WeakReference<Casino.Engine.Rendering.Texture> Texture, UploadedTexture Upload)> Owned = [];
 
     /// <summary>The GL texture id for an engine texture, uploading it on first use (raylib's white texture on failure).</summary>
     public static uint IdOf(Casino.Engine.Rendering.Texture texture)
@@ -21,22 +25,46 @@ internal static unsafe class TextureUploader
         return made.Id;
     }
 
-    /// <summary>Wraps a texture raylib already holds (an atlas) as an engine texture.</summary>
-    public static Casino.Engine.Rendering.Texture Wrap(string name, Texture2D texture)
+    /// <summary>
+    /// Wraps a GPU texture as an engine texture. An owned one (a font atlas) is freed with the
+    /// others; raylib's own font texture is not.
+    /// </summary>
+    public static Casino.Engine.Rendering.Texture Wrap(string name, Texture2D texture, bool owned)
     {
         var wrapped = Casino.Engine.Rendering.Texture.FromPixels(name, 1, 1, [255, 255, 255, 255]);
-        wrapped.BackendHandle = new UploadedTexture(texture, owned: false);
+        var upload = new UploadedTexture(texture);
+        wrapped.BackendHandle = upload;
+        if (owned)
+        {
+            Keep(wrapped, upload);
+        }
+
         return wrapped;
     }
 
     public static void UnloadAll()
     {
-        foreach (var uploaded in Owned)
+        foreach (var (_, upload) in Owned)
         {
-            Raylib.UnloadTexture(uploaded.Texture);
+            Raylib.UnloadTexture(upload.Texture);
         }
 
         Owned.Clear();
+    }
+
+    private static void Keep(Casino.Engine.Rendering.Texture texture, UploadedTexture upload)
+    {
+        // Uploads are rare (once per texture), so this is where the copies of collected textures go.
+        for (var i = Owned.Count - 1; i >= 0; i--)
+        {
+            if (!Owned[i].Texture.TryGetTarget(out _))
+            {
+                Raylib.UnloadTexture(Owned[i].Upload.Texture);
+                Owned.RemoveAt(i);
+            }
+        }
+
+        Owned.Add((new WeakReference<Casino.Engine.Rendering.Texture>(texture), upload));
     }
 
     private static UploadedTexture Upload(Casino.Engine.Rendering.Texture texture)
@@ -70,13 +98,13 @@ internal static unsafe class TextureUploader
         if (gpu.Id == 0)
         {
             Log.Error("Texture " + texture.Name + " could not be uploaded; drawn plain.");
-            return new UploadedTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 }, owned: false);
+            return new UploadedTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 });
         }
 
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        var uploaded = new UploadedTexture(gpu, owned: true);
-        Owned.Add(uploaded);
+        var uploaded = new UploadedTexture(gpu);
+        Keep(texture, uploaded);
         return uploaded;
     }
 }

@@ -122,7 +122,7 @@ public sealed class KeyframeAnimator : Component
 
         for (var i = 0; i < _targets.Length; i++)
         {
-            _fadeFrom[i] = _targets[i] is { } target ? Read(target, state.Tracks[i].Property).Value : Vector4.Zero;
+            _fadeFrom[i] = _targets[i] is { } target && target.IsAlive() ? Read(target, state.Tracks[i].Property).Value : Vector4.Zero;
         }
 
         _fadeDuration = float.IsFinite(duration) && duration > 0f ? duration : 0f;

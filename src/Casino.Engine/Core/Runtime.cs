@@ -83,6 +83,12 @@ public sealed partial class Runtime
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>
+    /// True when, in the last frame, end-of-frame routines ran, objects were destroyed or a scene
+    /// was loaded after the late phase: work that may change what the late phase laid out.
+    /// </summary>
+    internal bool ChangedAfterLateUpdate { get; private set; }
+
     internal InvokeScheduler Invokes { get; }
 
     internal Action<Scene>? SceneLoadedHandlers { get; set; }
@@ -193,14 +199,17 @@ public sealed partial class Runtime
             RunSystems(FramePhase.Tweens);
             _lateUpdaters.Run(static c => c.LateUpdate());
             RunSystems(FramePhase.LateUpdate);
-            Routines.Tick(endOfFrame: true);
-            ProcessDestruction();
+            var changedLate = Routines.Tick(endOfFrame: true);
+            changedLate |= ProcessDestruction();
             if (_pendingLoad is { } load)
             {
                 _pendingLoad = null;
                 LoadNow(load.Name, load.Operation);
                 ProcessDestruction();
+                changedLate = true;
             }
+
+            ChangedAfterLateUpdate = changedLate;
 
             RunSystems(FramePhase.Draw);
         }
@@ -256,7 +265,8 @@ public sealed partial class Runtime
         _pendingStarts.RemoveAll(static c => !c.StartQueued);
     }
 
-    private void ProcessDestruction()
+    /// <summary>Destroys what is due; true when anything was.</summary>
+    private bool ProcessDestruction()
     {
         if (_timedDestroys.Count > 0)
         {
@@ -281,7 +291,9 @@ public sealed partial class Runtime
             DestroyNow(_destroyQueue[i]);
         }
 
+        var any = _destroyQueue.Count > 0;
         _destroyQueue.Clear();
+        return any;
     }
 
     /// <summary>Destroys every object of every scene, with their callbacks; the runtime then stops.</summary>

@@ -40,10 +40,12 @@ internal sealed class RoutineScheduler(Runtime runtime)
         }
     }
 
-    public void Tick(bool endOfFrame)
+    /// <summary>Resumes the routines that are due; true when any was.</summary>
+    public bool Tick(bool endOfFrame)
     {
         var clock = runtime.Clock;
         var count = _running.Count;
+        var resumed = false;
         for (var i = 0; i < count; i++)
         {
             var routine = _running[i];
@@ -53,9 +55,11 @@ internal sealed class RoutineScheduler(Runtime runtime)
             }
 
             Advance(routine);
+            resumed = true;
         }
 
         _running.RemoveAll(static r => !r.IsRunning);
+        return resumed;
     }
 
     private static bool IsDue(Routine routine, FrameClock clock, bool endOfFrame)

@@ -13,6 +13,7 @@ public sealed class UiRenderSystem : IFrameSystem
 {
     private readonly List<Canvas> _canvases = [];
     private readonly DrawContext _context = new();
+    private int _lateLayoutFrame = -1;
 
     private UiRenderSystem()
     {
@@ -46,8 +47,21 @@ public sealed class UiRenderSystem : IFrameSystem
 
     public void Tick(Runtime runtime)
     {
-        LayoutAll();
+        // The late phase has laid the canvases out this frame; only what ran after it (end-of-frame
+        // routines, destruction, a scene load) can make that layout stale.
+        if (_lateLayoutFrame != runtime.Clock.FrameCount || runtime.ChangedAfterLateUpdate)
+        {
+            LayoutAll();
+        }
+
         Build();
+    }
+
+    /// <summary>The late phase's layout pass.</summary>
+    internal void LateLayout(Runtime runtime)
+    {
+        LayoutAll();
+        _lateLayoutFrame = runtime.Clock.FrameCount;
     }
 
     /// <summary>Places root canvases over the screen and runs the layout groups and size fitters.</summary>

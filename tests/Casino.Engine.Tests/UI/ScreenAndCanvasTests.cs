@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Casino.Engine.UI;
 
@@ -65,6 +66,52 @@ public class ScreenAndCanvasTests
 
         Assert.Equal(5, label.Layout.Glyphs.Count);
         Assert.Equal(10, copy.Layout.Glyphs.Count);
+    }
+
+    [Theory]
+    [InlineData("steady", 50f, 2)]
+    [InlineData("resized at the end of the frame", 80f, 4)]
+    [InlineData("destroyed", 0f, 4)]
+    public void A_frame_lays_out_once_unless_work_after_the_late_phase_changes_the_tree(string change, float secondRowTop, int axisPasses)
+    {
+        var ui = new UiScene();
+        var list = ui.Box("List", 0, 0, 300, 600);
+        var layout = list.AddComponent<VerticalLayoutGroup>();
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandHeight = false;
+        var first = UiScene.Box("First", list, 0, 0, 300, 50);
+        UiScene.ImageOn(first);
+        UiScene.ImageOn(UiScene.Box("Second", list, 0, 0, 300, 50));
+        ui.Frame();
+
+        var driver = list.AddComponent<Driver>();
+        switch (change)
+        {
+            case "resized at the end of the frame":
+                driver.StartRoutine(ResizeAtEndOfFrame(first.Transform));
+                break;
+            case "destroyed":
+                SceneObject.Destroy(first);
+                break;
+        }
+
+        var passes = LayoutRebuilder.Pass;
+        ui.Frame();
+
+        Assert.Equal(axisPasses, LayoutRebuilder.Pass - passes);
+        // The last quad is the second row's image, in window pixels from the top.
+        var quads = ui.Ui.DrawList.Quads;
+        Assert.Equal(secondRowTop, quads[^1].P1.Y, 2);
+    }
+
+    private static IEnumerator ResizeAtEndOfFrame(RectTransform row)
+    {
+        yield return WaitEndOfFrame.Instance;
+        row.SizeDelta = new Vector2(300, 80);
+    }
+
+    private sealed class Driver : Component
+    {
     }
 
     private sealed class SceneObjectHost
