@@ -315,45 +315,40 @@ public sealed class EventSystem : IFrameSystem
 
     private static void ProcessHover(PointerEventData data, SceneObject? target)
     {
-        var previous = data.PointerEnter;
-        if (previous is not null && previous.IsDestroyed)
+        if (ReferenceEquals(data.PointerEnter, target) && (target is null || !target.IsDestroyed))
         {
-            previous = null;
-        }
-
-        if (ReferenceEquals(previous, target))
-        {
-            data.PointerEnter = target;
             return;
         }
 
-        var common = CommonAncestor(previous, target);
-        for (var node = previous; node is not null && !ReferenceEquals(node, common); node = node.ParentField)
+        var entered = data.EnteredChain;
+        var next = data.NextChain;
+        next.Clear();
+        for (var node = target; node is not null; node = node.ParentField)
         {
-            Execute<IPointerExitHandler>(node, data, static (h, d) => h.OnPointerExit(d));
+            next.Add(node);
         }
 
-        data.PointerEnter = target;
-        for (var node = target; node is not null && !ReferenceEquals(node, common); node = node.ParentField)
+        // Exits innermost first, for everything left behind (destroyed objects get none).
+        foreach (var node in entered)
         {
-            Execute<IPointerEnterHandler>(node, data, static (h, d) => h.OnPointerEnter(d));
-        }
-    }
-
-    private static SceneObject? CommonAncestor(SceneObject? a, SceneObject? b)
-    {
-        for (var x = a; x is not null; x = x.ParentField)
-        {
-            for (var y = b; y is not null; y = y.ParentField)
+            if (!node.IsDestroyed && !next.Contains(node))
             {
-                if (ReferenceEquals(x, y))
-                {
-                    return x;
-                }
+                Execute<IPointerExitHandler>(node, data, static (h, d) => h.OnPointerExit(d));
             }
         }
 
-        return null;
+        data.PointerEnter = target;
+        foreach (var node in next)
+        {
+            if (!entered.Contains(node))
+            {
+                Execute<IPointerEnterHandler>(node, data, static (h, d) => h.OnPointerEnter(d));
+            }
+        }
+
+        entered.Clear();
+        data.EnteredChain = next;
+        data.NextChain = entered;
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upwards with an active handler of the type.</summary>

@@ -37,6 +37,13 @@ public sealed class PointerEventData
     /// <summary>The deepest object the pointer entered.</summary>
     public SceneObject? PointerEnter { get; internal set; }
 
+    // The objects that got an enter and no exit yet, innermost first, and a spare list to build the
+    // next chain in. Kept because a destroyed object is cut from its parents, which must still get
+    // their exit.
+    internal List<SceneObject> EnteredChain { get; set; } = [];
+
+    internal List<SceneObject> NextChain { get; set; } = [];
+
     /// <summary>The object that took the press (it gets the up, and the click if the press ends over it).</summary>
     public SceneObject? PointerPress { get; internal set; }
 

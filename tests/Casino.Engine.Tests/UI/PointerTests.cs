@@ -208,6 +208,24 @@ public class PointerTests
         Assert.Equal(1, backs);
     }
 
+    [Fact]
+    public void Parents_of_a_hovered_object_that_is_destroyed_still_get_their_exit()
+    {
+        var ui = new UiScene();
+        var panel = Spot(ui, "Panel", 0);
+        var child = UiScene.Box("Child", panel.Owner, 10, 10, 50, 50);
+        UiScene.ImageOn(child);
+
+        ui.Move(30, 30);
+        ui.Frame();
+        SceneObject.Destroy(child);
+        ui.Frame();
+        ui.Move(500, 500);
+        ui.Frame();
+
+        Assert.Equal(["enter", "exit"], panel.Events);
+    }
+
     private static Recorder Spot(UiScene ui, string name, float x)
     {
         var obj = ui.Box(name, x, 0, 100, 100);
