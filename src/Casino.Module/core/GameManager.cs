@@ -346,23 +346,11 @@ public sealed class GameManager : Component
             }
         }
 
-        var handlers = OnServerMessageReceived;
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler(messageGroup, totalData, messageType, messageData);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception("Server message subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed on \"" + messageGroup + "\"", exception);
-            }
-        }
+        Subscribers.Raise(
+            OnServerMessageReceived,
+            "Server message",
+            handler => handler(messageGroup, totalData, messageType, messageData),
+            " on \"" + messageGroup + "\"");
     }
 
     /// <summary>
