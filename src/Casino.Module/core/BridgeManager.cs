@@ -36,7 +36,7 @@ public sealed class BridgeManager : Component
 
         Log.Info("messageToNative: " + HostMessageLog.SafeForm(messageToHub));
         messageToAndroid(messageToHub);
-        RaiseSent(messageToHub);
+        Subscribers.Raise(MessageSent, "Sent-message", handler => handler(messageToHub));
     }
 
     /// <summary>
@@ -59,27 +59,6 @@ public sealed class BridgeManager : Component
         catch (Exception exception)
         {
             Log.Error("messageToAndroid: " + HostClassName + "." + HostMethodName + " failed (" + exception.GetType().Name + ": " + exception.Message + "); message lost");
-        }
-    }
-
-    private static void RaiseSent(string message)
-    {
-        var handlers = MessageSent;
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler(message);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception("Sent-message subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed", exception);
-            }
         }
     }
 }

@@ -219,27 +219,8 @@ public sealed class GameManager : Component
 
         Log.Info("messageFromNative: " + HostMessageLog.SafeForm(jsonData));
 
-        if (!Json.TryParse(jsonData, out var parsed, out var error))
+        if (!HostEnvelope.TryRead(jsonData, nameof(messageFromNative), out var totalData, out var messageGroup, out var messageData))
         {
-            Log.Error("messageFromNative: dropped, " + error);
-            return;
-        }
-
-        if (parsed is not OrderedDictionary<string, object?> totalData)
-        {
-            Log.Error("messageFromNative: dropped, the message is not a JSON object");
-            return;
-        }
-
-        if (!totalData.TryGetValue(Constants.MainMessageType, out var groupValue) || groupValue is not string messageGroup)
-        {
-            Log.Error("messageFromNative: dropped, \"type\" is missing or not a string");
-            return;
-        }
-
-        if (!totalData.TryGetValue(Constants.MessageArgs, out var argsValue) || argsValue is not OrderedDictionary<string, object?> messageData)
-        {
-            Log.Error("messageFromNative: dropped, \"args\" is missing or not an object (type \"" + messageGroup + "\")");
             return;
         }
 
@@ -248,21 +229,15 @@ public sealed class GameManager : Component
             gameName = name as string;
         }
 
-        var messageType = string.Empty;
-        if (messageGroup == Constants.Message)
+        if (!HostEnvelope.TryReadMessageType(messageGroup, messageData, nameof(messageFromNative), out var messageType))
         {
-            if (!messageData.TryGetValue(Constants.SubMessageType, out var typeValue))
-            {
-                Log.Error("messageFromNative: dropped, a \"message\" without \"messageType\"");
-                return;
-            }
+            return;
+        }
 
-            messageType = typeValue as string;
-            if (messageType == Constants.BonusFreespinResponse)
-            {
-                bonusFreeSpinsData.Clear();
-                bonusFreeSpinsData = totalData;
-            }
+        if (messageType == Constants.BonusFreespinResponse)
+        {
+            bonusFreeSpinsData.Clear();
+            bonusFreeSpinsData = totalData;
         }
 
         if (messageGroup == Constants.SlidersWindowClose)
@@ -346,23 +321,11 @@ public sealed class GameManager : Component
             }
         }
 
-        var handlers = OnServerMessageReceived;
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler(messageGroup, totalData, messageType, messageData);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception("Server message subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed on \"" + messageGroup + "\"", exception);
-            }
-        }
+        Subscribers.Raise(
+            OnServerMessageReceived,
+            "Server message",
+            handler => handler(messageGroup, totalData, messageType, messageData),
+            " on \"" + messageGroup + "\"");
     }
 
     /// <summary>

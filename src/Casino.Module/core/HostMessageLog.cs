@@ -17,8 +17,9 @@ internal static class HostMessageLog
 
     public static string SafeForm(string text)
     {
-        // Nearly every message lacks the key; they are logged without any extra work.
-        if (!text.Contains(TrackingKey, StringComparison.Ordinal))
+        // Nearly every message lacks the key; they are logged without any extra work. A "\u" escape
+        // may spell the key in another way, which the parser reads as the key all the same.
+        if (!text.Contains(TrackingKey, StringComparison.Ordinal) && !text.Contains("\\u", StringComparison.Ordinal))
         {
             return text;
         }
@@ -54,7 +55,8 @@ internal static class HostMessageLog
         catch (JsonException)
         {
             // Not JSON: nothing after the key can be told apart safely, so none of it is shown.
-            var cut = text.IndexOf(TrackingKey, StringComparison.Ordinal) + TrackingKey.Length;
+            var key = text.IndexOf(TrackingKey, StringComparison.Ordinal);
+            var cut = key >= 0 ? key + TrackingKey.Length : text.IndexOf("\\u", StringComparison.Ordinal);
             return text[..cut] + " *** (rest hidden: not valid JSON)";
         }
 

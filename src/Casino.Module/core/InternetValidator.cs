@@ -132,14 +132,7 @@ public sealed class InternetValidator : Component
         {
             isInternetAvailable = reached;
             Log.Info("InternetValidator: the probe page is " + (reached ? "reachable again" : "not reachable"));
-            try
-            {
-                OnInternetReachabilityChanged?.Invoke(reached);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception("InternetValidator: a reachability subscriber failed", exception);
-            }
+            Subscribers.Raise(OnInternetReachabilityChanged, "InternetValidator: reachability", handler => handler(reached));
         }
 
         return reached;

@@ -77,30 +77,11 @@ public sealed class LocalBridgeManager : Component
             return;
         }
 
-        if (!Json.TryParse(jsonResponse, out var parsed, out var error))
+        const string Entry = "LocalBridgeManager.GetResponse";
+        if (!HostEnvelope.TryRead(jsonResponse, Entry, out var totalData, out var messageGroup, out var messageData)
+            || !HostEnvelope.TryReadMessageType(messageGroup, messageData, Entry, out var messageType))
         {
-            Log.Error("LocalBridgeManager.GetResponse: dropped, " + error);
             return;
-        }
-
-        if (parsed is not OrderedDictionary<string, object?> totalData
-            || totalData.GetValueOrDefault(Constants.MainMessageType) is not string messageGroup
-            || totalData.GetValueOrDefault(Constants.MessageArgs) is not OrderedDictionary<string, object?> messageData)
-        {
-            Log.Error("LocalBridgeManager.GetResponse: dropped, not an object with a string \"type\" and an object \"args\"");
-            return;
-        }
-
-        var messageType = string.Empty;
-        if (messageGroup == Constants.Message)
-        {
-            if (!messageData.TryGetValue(Constants.SubMessageType, out var typeValue))
-            {
-                Log.Error("LocalBridgeManager.GetResponse: dropped, a \"message\" without \"messageType\"");
-                return;
-            }
-
-            messageType = typeValue as string;
         }
 
         try

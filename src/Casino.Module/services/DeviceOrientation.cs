@@ -93,12 +93,12 @@ public sealed class DeviceOrientation : Component
         if (!landscape && orientationID is 0 or 1)
         {
             orientationID = 2;
-            Raise(OnPortraitMode, nameof(OnPortraitMode));
+            Subscribers.Raise(OnPortraitMode, nameof(OnPortraitMode), static handler => handler());
         }
         else if (landscape && orientationID is 0 or 2)
         {
             orientationID = 1;
-            Raise(OnLandscapeMode, nameof(OnLandscapeMode));
+            Subscribers.Raise(OnLandscapeMode, nameof(OnLandscapeMode), static handler => handler());
         }
     }
 
@@ -115,26 +115,6 @@ public sealed class DeviceOrientation : Component
         if (ReferenceEquals(instance, this))
         {
             instance = null;
-        }
-    }
-
-    private static void Raise(Action? handlers, string name)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(name + " subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed", exception);
-            }
         }
     }
 }

@@ -151,23 +151,7 @@ public sealed class LanguageSelectManager : Component
             }
         }
 
-        var handlers = OnLanguageChange;
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception("Language change subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed", exception);
-            }
-        }
+        Subscribers.Raise(OnLanguageChange, "Language change", static handler => handler());
     }
 
     /// <summary>The text of the key (exact, case included) in the selected language, or "".</summary>

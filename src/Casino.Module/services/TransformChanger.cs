@@ -47,10 +47,10 @@ public sealed class TransformChanger : Component
     public bool canChangeSprite;
 
     /// <summary>Applies the portrait placement.</summary>
-    public void SetPortrait() => Apply(portrait: true, killTweens: true);
+    public void SetPortrait() => Apply(portrait: true);
 
     /// <summary>Applies the landscape placement.</summary>
-    public void SetLandscape() => Apply(portrait: false, killTweens: true);
+    public void SetLandscape() => Apply(portrait: false);
 
     protected override void Awake()
     {
@@ -82,55 +82,55 @@ public sealed class TransformChanger : Component
         DeviceOrientation.OnPortraitMode -= SetPortrait;
     }
 
-    private void Apply(bool portrait, bool killTweens)
+    private void Apply(bool portrait)
     {
-        while (true)
+        var target = rectTransform;
+        if (ignoreOrientation || target == null)
         {
-            var target = rectTransform;
-            if (ignoreOrientation || target == null)
-            {
-                return;
-            }
+            return;
+        }
 
-            if (canChangeAnchor)
-            {
-                target.AnchorMin = portrait ? potraitMinAnchor : landscapeMinAnchor;
-                target.AnchorMax = portrait ? potraitMaxAnchor : landscapeMaxAnchor;
-                target.Pivot = portrait ? potraitPivotPoint : landscapePivotPoint;
-            }
+        Place(target, portrait);
 
-            if (canChangePosition)
-            {
-                target.AnchoredPosition = portrait ? potraitPosition : landscapePosition;
-            }
+        // Completed tweens jump to their end values; placing once more puts the placement back on top.
+        if (Tweens.Kill(target, complete: true) > 0)
+        {
+            Place(target, portrait);
+        }
+    }
 
-            if (canChangeRotation)
-            {
-                target.LocalEulerAngles = portrait ? potraitRotation : landscapeRotation;
-            }
+    private void Place(RectTransform target, bool portrait)
+    {
+        if (canChangeAnchor)
+        {
+            target.AnchorMin = portrait ? potraitMinAnchor : landscapeMinAnchor;
+            target.AnchorMax = portrait ? potraitMaxAnchor : landscapeMaxAnchor;
+            target.Pivot = portrait ? potraitPivotPoint : landscapePivotPoint;
+        }
 
-            if (canChangeSizeDelta)
-            {
-                target.SizeDelta = portrait ? potraitSizeDelta : landscapeSizeDelta;
-            }
+        if (canChangePosition)
+        {
+            target.AnchoredPosition = portrait ? potraitPosition : landscapePosition;
+        }
 
-            if (canChangeScale)
-            {
-                target.LocalScale = portrait ? potraitScale : landscapeScale;
-            }
+        if (canChangeRotation)
+        {
+            target.LocalEulerAngles = portrait ? potraitRotation : landscapeRotation;
+        }
 
-            if (canChangeSprite && GetComponent<Image>() is { } image)
-            {
-                image.Sprite = portrait ? potraitSprite : landSprite;
-            }
+        if (canChangeSizeDelta)
+        {
+            target.SizeDelta = portrait ? potraitSizeDelta : landscapeSizeDelta;
+        }
 
-            // Completed tweens jump to their end values; applying once more puts the placement back on top.
-            if (!killTweens || Tweens.Kill(target, complete: true) == 0)
-            {
-                return;
-            }
+        if (canChangeScale)
+        {
+            target.LocalScale = portrait ? potraitScale : landscapeScale;
+        }
 
-            killTweens = false;
+        if (canChangeSprite && GetComponent<Image>() is { } image)
+        {
+            image.Sprite = portrait ? potraitSprite : landSprite;
         }
     }
 }

@@ -75,6 +75,9 @@ public sealed class ConnectivityTests : IDisposable
     {
         var validator = new SceneObject(InternetValidator.ObjectName).AddComponent<InternetValidator>();
         var announced = new List<bool>();
+
+        // A failing subscriber ahead of the others keeps none of them from hearing the change.
+        InternetValidator.OnInternetReachabilityChanged += static _ => throw new InvalidOperationException("boom");
         InternetValidator.OnInternetReachabilityChanged += announced.Add;
         var closed = ClosedPortAddress();
 

@@ -13,6 +13,8 @@ public sealed class HostMessageLogTests
     [InlineData("""{"args":{"trackingInformation":{}}}""", """{"args":{"trackingInformation":{}}}""")]
     [InlineData("""{"a":{"trackingInformation":{"k":"é"}},"b":{"trackingInformation":{"k":"v"}}}""", """{"a":{"trackingInformation":{"k":"***"}},"b":{"trackingInformation":{"k":"***"}}}""")]
     [InlineData("""{"args":{"note":"trackingInformation"}}""", """{"args":{"note":"trackingInformation"}}""")]
+    [InlineData("""{"args":{"tracking\u0049nformation":{"Cookie":"secret"}}}""", """{"args":{"tracking\u0049nformation":{"Cookie":"***"}}}""")]
+    [InlineData("""{"args":{"note":"caf\u00e9"}}""", """{"args":{"note":"caf\u00e9"}}""")]
     [InlineData("""{"args":{"trackingInformation":{"Cookie":"secret""", """{"args":{"trackingInformation *** (rest hidden: not valid JSON)""")]
     public void Download_header_values_are_masked_and_the_rest_is_kept_as_received(string text, string expected) =>
         Assert.Equal(expected, HostMessageLog.SafeForm(text));

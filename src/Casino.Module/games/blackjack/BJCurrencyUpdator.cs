@@ -1,5 +1,6 @@
 using System.Globalization;
 using Casino.Engine;
+using Casino.Engine.Text;
 using Casino.Engine.UI;
 using Casino.Utilities;
 
@@ -34,16 +35,22 @@ public sealed class BJCurrencyUpdator : Component
     {
         if (mTextMesh != null)
         {
-            mTextMesh.Text = StringUpdator(mTextMesh.Text);
+            // The symbol comes from the start data: on a rich-text label it is shown as text, never as markup.
+            var symbol = Symbol;
+            mTextMesh.Text = Fill(mTextMesh.Text, mTextMesh.RichText ? RichText.Escape(symbol) : symbol);
         }
     }
 
     /// <summary>The text with the currency symbol and the four limits in place of their placeholders.</summary>
-    public string StringUpdator(string text)
+    public string StringUpdator(string text) => Fill(text, Symbol);
+
+    private string Symbol => gameOnfoArgs?.gameCurrencyDetails?.symbol ?? string.Empty;
+
+    private string Fill(string text, string symbol)
     {
         ArgumentNullException.ThrowIfNull(text);
         return text
-            .Replace("{currency}", gameOnfoArgs?.gameCurrencyDetails?.symbol ?? string.Empty, StringComparison.Ordinal)
+            .Replace("{currency}", symbol, StringComparison.Ordinal)
             .Replace("{minSide}", ShortAmount(minSideBet), StringComparison.Ordinal)
             .Replace("{maxSide}", ShortAmount(maxSideBet), StringComparison.Ordinal)
             .Replace("{min}", ShortAmount(minBet), StringComparison.Ordinal)

@@ -33,6 +33,23 @@ public sealed class LimitsTextTests : BlackjackTable
     }
 
     [Theory]
+    [InlineData(true, "<noparse><</noparse>b>5")]
+    [InlineData(false, "<b>5")]
+    public void A_currency_symbol_from_the_start_data_is_never_read_as_markup(bool richText, string expected)
+    {
+        Manager.loadData = new() { args = new() { minBetAmount = 500, gameCurrencyDetails = new() { symbol = "<b>" } } };
+        var holder = new SceneObject("Info");
+        holder.SetActive(false);
+        var label = holder.AddComponent<Label>();
+        label.RichText = richText;
+        label.Text = "{currency}{min}";
+        holder.AddComponent<BJCurrencyUpdator>().mTextMesh = label;
+
+        holder.SetActive(true);
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Theory]
     [InlineData(500, "5")]
     [InlineData(50, "0.5")]
     [InlineData(123, "1.23")]
