@@ -90,5 +90,6 @@ public static class ExtensionMethods
         return transform;
     }
 
-    private static string FormatHundredths(int amount) => (amount / 100f).ToString("0.00", CultureInfo.InvariantCulture);
+    // Exact for every amount: single precision would show wrong cents from about 131,072.00 on.
+    private static string FormatHundredths(int amount) => (amount / 100m).ToString("0.00", CultureInfo.InvariantCulture);
 }

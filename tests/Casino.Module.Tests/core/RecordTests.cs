@@ -55,6 +55,8 @@ public sealed class RecordTests
     [InlineData("Win {amount_1} of {amount_2}, {amount_1}", new[] { 150, 5, 7 }, "€", "Win €1.50 of €0.05, €1.50")]
     [InlineData("No amounts {amount_1}", new int[0], "$", "No amounts {amount_1}")]
     [InlineData("{amount_3}", new[] { 1, 2, 3 }, "$", "{amount_3}")]
+    [InlineData("Balance {amount_1}", new[] { 123_456_789 }, "Ft ", "Balance Ft 1234567.89")]
+    [InlineData("Loss {amount_1}", new[] { -2_147_483_647 }, "$", "Loss $-21474836.47")]
     public void StringUpdator_fills_the_first_two_placeholders(string text, int[] amounts, string symbol, string expected) =>
         Assert.Equal(expected, ExtensionMethods.StringUpdator(text, [.. amounts], symbol));
 
