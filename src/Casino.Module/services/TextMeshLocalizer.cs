@@ -1,63 +1,11 @@
-using Casino.Engine;
-using Casino.Engine.UI;
-
 namespace Casino.Utilities;
 
 /// <summary>
-/// A listener of the <see cref="LocalizationManager"/> on a label standing for a 3D text (this engine draws text only as labels): on each refresh its targets
-/// take the texts of their keys and the current language's font. 3D texts have no best fit, so the font's sizes are not used.
+/// A listener of the <see cref="LocalizationManager"/> on a label standing for a 3D text (this
+/// engine draws text only as labels): on each refresh its targets take the texts of their keys and
+/// the current language's font. 3D texts have no best fit, so the font's sizes are not used.
 /// </summary>
-public sealed class TextMeshLocalizer : Component, ILocalizable
+public sealed class TextMeshLocalizer : TextListener
 {
-    /// <summary>Upper-cases the texts (they come upper-cased from the pack in any case).</summary>
-    public bool capitalize = true;
-
-    public Label?[] TargetText = [];
-
-    /// <summary>One key per target; an empty first key leaves the texts alone.</summary>
-    public string[] TargetKeys = [string.Empty];
-
-    /// <summary>The object's own label is the only target.</summary>
-    public bool SelfTarget = true;
-
-    public CustomFont[] Fonts = [];
-
-    /// <summary>With <see cref="SelfTarget"/>: the first key becomes the value, the own label the target, and the texts refresh.</summary>
-    public string TargetID
-    {
-        set
-        {
-            if (!SelfTarget)
-            {
-                return;
-            }
-
-            if (TargetKeys.Length == 0)
-            {
-                TargetKeys = [value];
-            }
-            else
-            {
-                TargetKeys[0] = value;
-            }
-
-            TargetText = [GetComponent<Label>()];
-            Refresh();
-        }
-    }
-
-    public void Refresh() => TextListenerRefresh.Refresh(TargetText, TargetKeys, Fonts, capitalize, bestFitSizes: false);
-
-    protected override void Awake()
-    {
-        LocalizationManager.Instance.Subscribe(this);
-        if (SelfTarget)
-        {
-            TargetText = [GetComponent<Label>()];
-        }
-    }
-
-    protected override void OnEnable() => Refresh();
-
-    protected override void OnDestroy() => LocalizationManager.Instance.UnSubscribe(this);
+    protected override bool UsesBestFitSizes => false;
 }
