@@ -81,6 +81,7 @@ public sealed class StdioProcessTests(ITestOutputHelper output) : IDisposable
 
         // Keep the run's preferences and crash log out of the user's folder.
         start.Environment["XDG_CONFIG_HOME"] = _home;
+        start.Environment["XDG_DATA_HOME"] = _home;
         start.Environment["HOME"] = _home;
         return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
     }
