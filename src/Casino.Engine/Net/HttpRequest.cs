@@ -58,6 +58,12 @@ public sealed class HttpRequest : IYieldInstruction
     /// <summary>Gives up with a connection error after this long; null waits as long as it takes.</summary>
     public TimeSpan? Timeout { get; set; }
 
+    /// <summary>
+    /// Largest answer kept in memory when there is no <see cref="DownloadPath"/> (64 MiB unless
+    /// set); a larger one ends the request as a data error instead of exhausting memory.
+    /// </summary>
+    public long MaxInMemoryBytes { get; set; } = 64L << 20;
+
     public IHttpTransport Transport { get; set; } = DefaultTransport;
 
     public bool IsStarted => _state != Idle;
@@ -242,7 +248,7 @@ public sealed class HttpRequest : IYieldInstruction
         try
         {
             body = DownloadPath is null
-                ? new MemoryStream()
+                ? new BoundedMemoryStream(MaxInMemoryBytes)
                 : new FileStream(DownloadPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16, useAsync: true);
             HttpTransportResponse response;
             try
@@ -268,6 +274,10 @@ public sealed class HttpRequest : IYieldInstruction
                 var reason = string.IsNullOrEmpty(response.ReasonPhrase) ? string.Empty : " " + response.ReasonPhrase;
                 Finish(HttpResult.ProtocolError, response.StatusCode, "HTTP " + response.StatusCode + reason, bytes, response.Headers);
             }
+        }
+        catch (AnswerTooLargeException exception)
+        {
+            Finish(HttpResult.DataError, 0, exception.Message, [], []);
         }
         catch (OperationCanceledException) when (_aborted)
         {
@@ -325,4 +335,48 @@ public sealed class HttpRequest : IYieldInstruction
         _state = Finished;
         _completion.TrySetResult();
     }
+
+    /// <summary>A memory body that refuses to grow past its limit.</summary>
+    private sealed class BoundedMemoryStream(long limit) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Check(count);
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Check(buffer.Length);
+            base.Write(buffer);
+        }
+
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
+        {
+            Check(count);
+            return base.WriteAsync(buffer, offset, count, cancellationToken);
+        }
+
+        public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+        {
+            Check(buffer.Length);
+            return base.WriteAsync(buffer, cancellationToken);
+        }
+
+        public override void WriteByte(byte value)
+        {
+            Check(1);
+            base.WriteByte(value);
+        }
+
+        private void Check(int count)
+        {
+            if (Length + count > limit)
+            {
+                throw new AnswerTooLargeException("The answer is larger than the " + limit + " bytes kept in memory");
+            }
+        }
+    }
+
+    private sealed class AnswerTooLargeException(string message) : Exception(message);
 }

@@ -90,6 +90,21 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task An_answer_larger_than_the_memory_limit_ends_as_a_data_error()
+    {
+        _server.Publish("big.bin", new byte[100_000]);
+        var request = HttpRequest.Get(_server.BaseAddress + "/big.bin");
+        request.MaxInMemoryBytes = 64 * 1024;
+        request.Timeout = Guard;
+
+        await request.Send().Completion;
+
+        Assert.Equal(HttpResult.DataError, request.Result);
+        Assert.Contains("65536 bytes", request.Error);
+        Assert.Empty(request.ResponseBytes);
+    }
+
+    [Fact]
     public async Task Post_sends_its_body_and_content_type()
     {
         var request = HttpRequest.Post(_server.BaseAddress + "/echo", "{\"spin\":1}");
