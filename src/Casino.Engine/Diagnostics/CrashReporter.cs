@@ -12,6 +12,9 @@ namespace Casino.Engine;
 public static class CrashReporter
 {
     private static readonly object Gate = new();
+
+    /// <summary>Size from which the crash log starts a new file (the old one is kept as ".1").</summary>
+    public static long MaxFileBytes { get; set; } = 1L << 20;
     private static readonly OrderedDictionary<string, string> UserMetadata = new(StringComparer.Ordinal);
     private static string? _filePath;
     private static bool _installed;
@@ -108,6 +111,13 @@ public static class CrashReporter
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
+            }
+
+            // The log keeps one earlier generation: past the limit the file moves to ".1" and starts afresh.
+            var existing = new FileInfo(path);
+            if (existing.Exists && existing.Length >= MaxFileBytes)
+            {
+                File.Move(path, path + ".1", overwrite: true);
             }
 
             File.AppendAllText(path, text.ToString(), new UTF8Encoding(false));

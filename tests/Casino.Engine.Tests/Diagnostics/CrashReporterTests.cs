@@ -36,6 +36,29 @@ public sealed class CrashReporterTests : IDisposable
     }
 
     [Fact]
+    public void A_full_log_moves_aside_and_keeps_one_earlier_generation()
+    {
+        var previousLimit = CrashReporter.MaxFileBytes;
+        try
+        {
+            CrashReporter.FilePath = Path.Combine(_folder, "crash.log");
+            CrashReporter.MaxFileBytes = 1;
+            Assert.True(CrashReporter.WriteReport(new InvalidOperationException("first")));
+            Assert.True(CrashReporter.WriteReport(new InvalidOperationException("second")));
+            Assert.True(CrashReporter.WriteReport(new InvalidOperationException("third")));
+
+            Assert.Contains("third", File.ReadAllText(CrashReporter.FilePath));
+            Assert.DoesNotContain("second", File.ReadAllText(CrashReporter.FilePath));
+            Assert.Contains("second", File.ReadAllText(CrashReporter.FilePath + ".1"));
+            Assert.Equal(2, Directory.GetFiles(_folder).Length);
+        }
+        finally
+        {
+            CrashReporter.MaxFileBytes = previousLimit;
+        }
+    }
+
+    [Fact]
     public void A_runtime_reset_clears_the_metadata()
     {
         CrashReporter.SetUserMetadata("Game Name:", "nyrablackjack");
