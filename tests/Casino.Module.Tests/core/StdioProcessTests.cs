@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Casino.Module.Tests.Harness;
 using Xunit.Abstractions;
 
 namespace Casino.Module.Tests.core;
@@ -62,39 +63,5 @@ public sealed class StdioProcessTests(ITestOutputHelper output) : IDisposable
         Assert.EndsWith("CasinoModule messageFromNative: " + Reply, inbound[3]);
     }
 
-    private Process Start()
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-            StandardOutputEncoding = new UTF8Encoding(false),
-            StandardErrorEncoding = new UTF8Encoding(false),
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Casino.Desktop.dll"));
-        start.ArgumentList.Add("--host");
-        start.ArgumentList.Add("stdio");
-        start.ArgumentList.Add("--headless");
-
-        // Keep the run's preferences and crash log out of the user's folder.
-        start.Environment["XDG_CONFIG_HOME"] = _home;
-        start.Environment["XDG_DATA_HOME"] = _home;
-        start.Environment["HOME"] = _home;
-        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-    }
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
+    private Process Start() => StdioProgram.Start(_home);
 }

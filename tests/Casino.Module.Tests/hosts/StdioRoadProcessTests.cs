@@ -5,6 +5,7 @@ using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Module.Tests.Harness;
 using Xunit.Abstractions;
 
 namespace Casino.Module.Tests.hosts;
@@ -130,30 +131,5 @@ public sealed class StdioRoadProcessTests(ITestOutputHelper output) : IDisposabl
         return received;
     }
 
-    private Process Start()
-    {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-            StandardOutputEncoding = new UTF8Encoding(false),
-            StandardErrorEncoding = new UTF8Encoding(false),
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Casino.Desktop.dll"));
-        start.ArgumentList.Add("--host");
-        start.ArgumentList.Add("stdio");
-        start.ArgumentList.Add("--headless");
-
-        // The run's bundle cache, preferences and crash log stay in the test's folder.
-        foreach (var (name, folder) in new[] { ("HOME", _home), ("XDG_DATA_HOME", Path.Combine(_home, "data")), ("XDG_CONFIG_HOME", Path.Combine(_home, "config")) })
-        {
-            Directory.CreateDirectory(folder);
-            start.Environment[name] = folder;
-        }
-
-        return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
-    }
+    private Process Start() => StdioProgram.Start(_home);
 }
