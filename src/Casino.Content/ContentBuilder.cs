@@ -28,10 +28,7 @@ public static class ContentBuilder
     /// The default output: the user's local data folder ("casino-module/content"), which survives
     /// clean builds and needs no write access beside the program.
     /// </summary>
-    public static string DefaultOutputFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "casino-module",
-        "content");
+    public static string DefaultOutputFolder => AppDataPath.Local("content");
 
     public static ContentBuildResult Build(ContentBuildOptions? options = null)
     {

@@ -37,10 +37,7 @@ public sealed class BundleCache
         set => _default = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static string DefaultRoot => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "casino-module",
-        "bundle-cache");
+    public static string DefaultRoot => AppDataPath.Local("bundle-cache");
 
     /// <summary>The cache folder, as a full path.</summary>
     public string Root { get; }

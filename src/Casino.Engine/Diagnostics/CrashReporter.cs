@@ -15,6 +15,7 @@ public static class CrashReporter
 
     /// <summary>Size from which the crash log starts a new file (the old one is kept as ".1").</summary>
     public static long MaxFileBytes { get; set; } = 1L << 20;
+
     private static readonly OrderedDictionary<string, string> UserMetadata = new(StringComparer.Ordinal);
     private static string? _filePath;
     private static bool _installed;
