@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Casino.DemoServer.Blackjack;
 
 namespace Casino.DemoServer;
 
@@ -8,7 +7,7 @@ namespace Casino.DemoServer;
 /// text the module sends and delivers back what it returns, and polls it once a frame.
 /// </summary>
 /// <remarks>
-/// "gameLoaded" of a blackjack identifier opens that game's session; "message" envelopes go
+/// "gameLoaded" of an identifier that one of the game servers plays opens that game's session; "message" envelopes go
 /// to the open session; "reloadGame" is answered with "loadGame" and fresh start data;
 /// "gameUnloaded" and "unityClose" close the session; "openDepositeUrl" tops the wallet up.
 /// Returned texts are meant for the module's message entry, delivered on the loop after the
@@ -16,43 +15,51 @@ namespace Casino.DemoServer;
 /// </remarks>
 public sealed class DealerRelay
 {
-    private readonly Dictionary<string, BlackjackDealer> _sessions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IGameSession> _sessions = new(StringComparer.Ordinal);
+    private readonly IReadOnlyList<IGameServer> _servers;
     private readonly DealerRelayOptions _options;
     private readonly Action<string>? _log;
     private int _sessionsCreated;
 
-    public DealerRelay(DealerRelayOptions? options = null, Action<string>? log = null)
+    /// <param name="options">The wallet, seed and blackjack settings.</param>
+    /// <param name="log">Where log lines go.</param>
+    /// <param name="servers">The game servers to route to, first match wins; <see cref="GameServers.For"/> by default.</param>
+    public DealerRelay(DealerRelayOptions? options = null, Action<string>? log = null, IReadOnlyList<IGameServer>? servers = null)
     {
         _options = options ?? new DealerRelayOptions();
         _log = log;
         Wallet = new DemoWallet(_options.StartBalance, _options.TopUpAmount);
+        _servers = servers ?? GameServers.For(_options);
     }
 
     public DemoWallet Wallet { get; }
 
-    /// <summary>The blackjack game the module has loaded, or none.</summary>
+    /// <summary>The served game the module has loaded, or none.</summary>
     public string? CurrentGame { get; private set; }
 
-    /// <summary>True for the game identifiers this server deals for.</summary>
-    public bool Handles(string? identifier) =>
-        BlackjackTables.ProfileFor(identifier) is not null && _options.StartData.Contains(identifier);
+    /// <summary>True for the game identifiers one of the game servers plays.</summary>
+    public bool Handles(string? identifier) => ServerFor(identifier) is not null;
 
     /// <summary>The session of a game identifier, when one exists.</summary>
-    public BlackjackDealer? SessionOf(string identifier) => _sessions.GetValueOrDefault(identifier);
+    public IGameSession? SessionOf(string identifier) => _sessions.GetValueOrDefault(identifier);
+
+    /// <summary>The session of a game identifier as its game's own type, when one exists.</summary>
+    public T? SessionOf<T>(string identifier)
+        where T : class, IGameSession => _sessions.GetValueOrDefault(identifier) as T;
 
     /// <summary>
-    /// "loadGame" for a blackjack identifier: its start data with the wallet's balance, and
+    /// "loadGame" for a served identifier: its start data with the wallet's balance, and
     /// `hasUnfinishedGame` when that game's round is still open. None for other identifiers.
     /// </summary>
     public string? BuildLoadGame(string identifier)
     {
-        if (!Handles(identifier))
+        if (ServerFor(identifier) is not { } server)
         {
             return null;
         }
 
         var unfinished = _sessions.TryGetValue(identifier, out var session) && session.IsRoundOpen;
-        return _options.StartData.BuildLoadGame(identifier, Wallet.Balance, unfinished);
+        return server.BuildLoadGame(identifier, Wallet.Balance, unfinished);
     }
 
     /// <summary>A text the module sent to its host; returns the texts to deliver back to the module.</summary>
@@ -110,33 +117,31 @@ public sealed class DealerRelay
     /// <summary>The open session's messages that are due.</summary>
     public IReadOnlyList<string> Poll(double now) => Current?.Poll(now) ?? [];
 
-    private BlackjackDealer? Current =>
+    private IGameSession? Current =>
         CurrentGame is not null && _sessions.TryGetValue(CurrentGame, out var session) && session.IsOpen ? session : null;
 
     private IReadOnlyList<string> OnGameLoaded(string? gameName, double now)
     {
-        if (!Handles(gameName))
+        if (ServerFor(gameName) is not { } server)
         {
-            // Another game is on screen; a blackjack session must not answer it.
+            // A game no server plays is on screen; an earlier game's session must not answer it.
             CloseCurrent();
             return [];
+        }
+
+        if (CurrentGame is not null && CurrentGame != gameName)
+        {
+            // One game is loaded at a time: the one it replaced has gone.
+            CloseCurrent();
         }
 
         CurrentGame = gameName!;
         if (!_sessions.TryGetValue(CurrentGame, out var session))
         {
             var seed = _options.Seed + _sessionsCreated++;
-            session = new BlackjackDealer(
-                CurrentGame,
-                BlackjackTables.ProfileFor(CurrentGame)!,
-                _options.StartData.LimitsOf(CurrentGame),
-                Wallet,
-                Shoe.Shuffled(seed),
-                _options.Settings,
-                _options.PayTable,
-                _log);
+            session = server.CreateSession(CurrentGame, new GameSessionContext(Wallet, seed, _log));
             _sessions[CurrentGame] = session;
-            Log($"opened a session for {CurrentGame} (shoe seed {seed})");
+            Log($"opened a session for {CurrentGame} (seed {seed})");
         }
 
         session.Open(now);
@@ -147,7 +152,7 @@ public sealed class DealerRelay
     {
         if (Current is not { } session)
         {
-            Log("no blackjack session is open for a game-server request");
+            Log("no game session is open for a game-server request");
             return [];
         }
 
@@ -169,7 +174,7 @@ public sealed class DealerRelay
         return [BuildLoadGame(identifier)!];
     }
 
-    private IReadOnlyList<string> AfterTopUp(BlackjackDealer session, double now)
+    private IReadOnlyList<string> AfterTopUp(IGameSession session, double now)
     {
         session.NotifyBalance(now);
         return session.Poll(now);
@@ -198,6 +203,24 @@ public sealed class DealerRelay
         }
 
         CurrentGame = null;
+    }
+
+    private IGameServer? ServerFor(string? identifier)
+    {
+        if (identifier is null)
+        {
+            return null;
+        }
+
+        foreach (var server in _servers)
+        {
+            if (server.Handles(identifier))
+            {
+                return server;
+            }
+        }
+
+        return null;
     }
 
     private void Log(string message) => _log?.Invoke("Demo server: " + message);

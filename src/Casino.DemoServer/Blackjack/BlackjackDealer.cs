@@ -15,7 +15,7 @@ namespace Casino.DemoServer.Blackjack;
 /// A request the round is not waiting for, or one it cannot accept, is answered with an
 /// "error" whose only action reloads the game; nothing else changes.
 /// </remarks>
-public sealed class BlackjackDealer
+public sealed class BlackjackDealer : IGameSession
 {
     /// <summary>Until the player picks a stake, a table with stakes plays the one its popup's close button picks.</summary>
     public const int DefaultStakeItem = 2;

@@ -159,7 +159,7 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
         Manager.gameName = "nyrablackjackpro";
         Manager.SendGameLoadingStatus("gameLoaded");
         Assert.NotNull(_app!.Relay.SessionOf("nyrablackjackpro"));
-        Assert.Contains(Lines("Demo server: "), l => l.Contains("opened a session for nyrablackjackpro (shoe seed 14)", StringComparison.Ordinal));
+        Assert.Contains(Lines("Demo server: "), l => l.Contains("opened a session for nyrablackjackpro (seed 14)", StringComparison.Ordinal));
 
         Manager.SendRequestForDepositeUrl();
         Assert.Empty(events);

@@ -1,4 +1,4 @@
-namespace Casino.DemoServer.Blackjack;
+namespace Casino.DemoServer;
 
 /// <summary>
 /// SplitMix64: a small generator of our own so that a seed deals the same shoe on every

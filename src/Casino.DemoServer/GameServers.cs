@@ -1,0 +1,16 @@
+using Casino.DemoServer.Blackjack;
+
+namespace Casino.DemoServer;
+
+/// <summary>The stand-in servers the relay routes to, one per game; a new game adds its server here.</summary>
+public static class GameServers
+{
+    public static IReadOnlyList<IGameServer> For(DealerRelayOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return
+        [
+            new BlackjackServer(options.StartData, options.Settings, options.PayTable),
+        ];
+    }
+}
