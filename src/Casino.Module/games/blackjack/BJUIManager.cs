@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Games.Shared;
 using Casino.Utilities;
 
 namespace Casino.BlackJack;
@@ -28,7 +29,7 @@ public sealed class BJUIManager : Component, IBlackJackScreen
     public string currencySymbol = "$";
 
     /// <summary>The balance as the table knows it, hundredths.</summary>
-    public double currentBalance;
+    public long currentBalance;
 
     static BJUIManager()
     {
@@ -58,9 +59,14 @@ public sealed class BJUIManager : Component, IBlackJackScreen
         currencySymbol = args?.gameCurrencyDetails?.symbol ?? currencySymbol;
     }
 
-    /// <summary>Shows the balance and tells the host.</summary>
-    public void UpdateLatestBalance(double balance)
+    /// <summary>Shows the balance (hundredths) and tells the host; a negative or out-of-range balance is refused.</summary>
+    public void UpdateLatestBalance(long balance)
     {
+        if (!Hundredths.Check(balance, "BJUIManager: balance"))
+        {
+            return;
+        }
+
         currentBalance = balance;
         GameManager.instance?.UpdateAppBalance();
     }

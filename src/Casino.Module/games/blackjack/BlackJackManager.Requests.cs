@@ -84,21 +84,9 @@ public sealed partial class BlackJackManager
 
     private static void SendRequest(string messageType, OrderedDictionary<string, object?> data)
     {
-        if (GameManager.instance is not { } gameManager)
+        if (GameManager.instance is { } gameManager)
         {
-            return;
+            gameManager.SendMessageToHub(GameServerRequest.Write(messageType, data));
         }
-
-        var args = new OrderedDictionary<string, object?>(2)
-        {
-            [Constants.SubMessageType] = messageType,
-            ["data"] = data,
-        };
-        var message = new OrderedDictionary<string, object?>(2)
-        {
-            [Constants.MainMessageType] = Constants.Message,
-            [Constants.MessageArgs] = args,
-        };
-        gameManager.SendMessageToHub(Json.Serialize(message));
     }
 }

@@ -18,7 +18,7 @@ public interface IBlackJackScreen
     void SetUnfinishedBetLimitInfo(int number);
 
     /// <summary>Shows the balance (hundredths) and tells the host.</summary>
-    void UpdateLatestBalance(double balance);
+    void UpdateLatestBalance(long balance);
 
     void ShowMinMaxScrollText(bool showText);
 

@@ -23,7 +23,7 @@ public sealed class FakeScreen(TableJournal journal) : IBlackJackScreen
 
     public void SetUnfinishedBetLimitInfo(int number) => journal.Add("SetUnfinishedBetLimitInfo(" + number + ")");
 
-    public void UpdateLatestBalance(double balance) => journal.Add("UpdateLatestBalance(" + balance + ")");
+    public void UpdateLatestBalance(long balance) => journal.Add("UpdateLatestBalance(" + balance + ")");
 
     public void ShowMinMaxScrollText(bool showText) => journal.Add("ShowMinMaxScrollText(" + showText + ")");
 
