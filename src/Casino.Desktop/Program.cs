@@ -77,6 +77,11 @@ public static class Program
 
         // The screen has the asked-for size from the start, also in headless runs; a window keeps it in step afterwards.
         Screen.SetSize(options.Width, options.Height);
+        if (options.Headless)
+        {
+            Log.Info("Headless screen: " + options.Width + "x" + options.Height + (Screen.IsPortrait ? " (portrait)." : "."));
+        }
+
         SceneManager.LoadScene(scene);
 
         // The frame-time overlay is always there in a run; --fps shows it from the start, F3 toggles it.
