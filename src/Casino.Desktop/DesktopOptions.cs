@@ -31,6 +31,7 @@ public sealed class DesktopOptions
         ("--game", "ID", "game identifier to open at start"),
         ("--language", "CODE", "language code sent to the module (default EN)"),
         ("--fps", null, "show the frame-time overlay"),
+        ("--test-control", null, "with --host stdio: stdin lines {\"control\":\"tap\",\"path\":...} tap objects"),
         ("--serve-content", null, "build the content and serve it on loopback until stopped"),
     ];
 
@@ -60,6 +61,9 @@ public sealed class DesktopOptions
     public bool ShowFps { get; private set; }
 
     public bool ServeContent { get; private set; }
+
+    /// <summary>Control lines on the stdio host's stdin (taps for headless checks); off unless asked for.</summary>
+    public bool TestControl { get; private set; }
 
     public static string Usage
     {
@@ -150,6 +154,9 @@ public sealed class DesktopOptions
                 return true;
             case "--serve-content":
                 ServeContent = true;
+                return true;
+            case "--test-control":
+                TestControl = true;
                 return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

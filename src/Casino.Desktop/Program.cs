@@ -75,6 +75,13 @@ public static class Program
             }
         };
 
+        // The screen has the asked-for size from the start, also in headless runs; a window keeps it in step afterwards.
+        Screen.SetSize(options.Width, options.Height);
+        if (options.Headless)
+        {
+            Log.Info("Headless screen: " + options.Width + "x" + options.Height + (Screen.IsPortrait ? " (portrait)." : "."));
+        }
+
         SceneManager.LoadScene(scene);
 
         // The frame-time overlay is always there in a run; --fps shows it from the start, F3 toggles it.
@@ -113,14 +120,14 @@ public static class Program
 
     private static int RunStdioHeadless(DesktopOptions options, CancellationToken stop)
     {
-        var frames = StdioHost.RunHeadless(options.Frames, stop);
+        var frames = StdioHost.RunHeadless(options.Frames, stop, options.TestControl);
         Log.Info("Stdio run ended after " + frames + " frames.");
         return ExitOk;
     }
 
     private static int RunStdioWindow(DesktopOptions options, CancellationToken stop)
     {
-        using var stdio = StdioHost.Attach(Runtime.Current, Console.OpenStandardInput(), Console.OpenStandardOutput());
+        using var stdio = StdioHost.Attach(Runtime.Current, Console.OpenStandardInput(), Console.OpenStandardOutput(), options.TestControl);
         return RunWindow(options, stop, () => stdio.InputEnded);
     }
 
@@ -196,6 +203,11 @@ public static class Program
         if (stdio && (options.Seed is not null || options.Game is not null || options.Language != DesktopOptions.DefaultLanguage))
         {
             Log.Warning("--seed, --game and --language belong to the app host; with --host stdio the external host decides them.");
+        }
+
+        if (!stdio && options.TestControl)
+        {
+            Log.Warning("--test-control belongs to --host stdio; the app host has no control lines.");
         }
     }
 }

@@ -18,27 +18,33 @@ public sealed class StdioHost : IDisposable
     private readonly Runtime _runtime;
     private readonly Stream _input;
     private readonly IHostChannel _channel;
+    private readonly StdioTestControl? _control;
     private volatile bool _inputEnded;
 
-    private StdioHost(Runtime runtime, Stream input, Stream output)
+    private StdioHost(Runtime runtime, Stream input, Stream output, bool testControl)
     {
         _runtime = runtime;
         _input = input;
         _channel = new StdioHostChannel(output);
         HostChannel.Current = _channel;
+        _control = testControl ? StdioTestControl.Attach(runtime) : null;
         runtime.AddSystem(FramePhase.Draw, new ReaderStarter(this));
     }
 
-    /// <summary>True once stdin has ended and every message read before that has been handled.</summary>
-    public bool InputEnded => _inputEnded;
+    /// <summary>True once stdin has ended and every message and tap read before that has been handled.</summary>
+    public bool InputEnded => _inputEnded && _control?.IsIdle != false;
 
-    /// <summary>Makes the stdio channel the host channel and reads messages from the first frame's end on.</summary>
-    public static StdioHost Attach(Runtime runtime, Stream input, Stream output)
+    /// <summary>
+    /// Makes the stdio channel the host channel and reads messages from the first frame's end on.
+    /// With <paramref name="testControl"/> control lines tap objects (<see cref="StdioTestControl"/>);
+    /// without it they are messages like any other line.
+    /// </summary>
+    public static StdioHost Attach(Runtime runtime, Stream input, Stream output, bool testControl = false)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(output);
-        return new StdioHost(runtime, input, output);
+        return new StdioHost(runtime, input, output, testControl);
     }
 
     /// <summary>
@@ -46,10 +52,10 @@ public sealed class StdioHost : IDisposable
     /// loaded: runs on the wall clock until stdin ends, <paramref name="maxFrames"/> frames have run
     /// (0: no limit) or <paramref name="cancel"/> fires. Returns the number of frames run.
     /// </summary>
-    public static int RunHeadless(int maxFrames = 0, CancellationToken cancel = default)
+    public static int RunHeadless(int maxFrames = 0, CancellationToken cancel = default, bool testControl = false)
     {
         var host = new HeadlessHost(resetRuntime: false);
-        using var stdio = Attach(host.Runtime, Console.OpenStandardInput(), Console.OpenStandardOutput());
+        using var stdio = Attach(host.Runtime, Console.OpenStandardInput(), Console.OpenStandardOutput(), testControl);
         return host.RunRealTime(maxFrames, () => stdio.InputEnded, cancel);
     }
 
@@ -88,7 +94,13 @@ public sealed class StdioHost : IDisposable
     {
         try
         {
-            new HostLineReader(_input).ReadAll(line => _runtime.Post(() => Deliver(line)));
+            new HostLineReader(_input).ReadAll(line =>
+            {
+                if (_control?.TryTake(line) != true)
+                {
+                    _runtime.Post(() => Deliver(line));
+                }
+            });
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)
         {

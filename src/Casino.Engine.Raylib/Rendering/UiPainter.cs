@@ -39,6 +39,7 @@ public sealed class UiPainter : IWindowPainter, IDisposable
     public void Dispose()
     {
         _renderer.Dispose();
+        _input.Dispose();
         TextureUploader.UnloadAll();
     }
 

@@ -54,6 +54,41 @@ public sealed partial class Runtime
         return null;
     }
 
+    internal List<SceneObject> FindAllAtPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var found = new List<SceneObject>();
+        if (parts.Length > 0)
+        {
+            foreach (var root in LoadedRoots())
+            {
+                CollectAtPath(root, parts, 0, found);
+            }
+        }
+
+        return found;
+    }
+
+    private static void CollectAtPath(SceneObject node, string[] parts, int depth, List<SceneObject> found)
+    {
+        if (node.IsDestroyed || !node.ActiveInHierarchy || node.Name != parts[depth])
+        {
+            return;
+        }
+
+        if (depth == parts.Length - 1)
+        {
+            found.Add(node);
+            return;
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectAtPath(child, parts, depth + 1, found);
+        }
+    }
+
     internal SceneObject? FindWithTag(string tag)
     {
         foreach (var root in LoadedRoots())

@@ -269,6 +269,12 @@ public sealed class SceneObject : EngineObject
     /// </summary>
     public static SceneObject? Find(string nameOrPath) => Runtime.Current.Find(nameOrPath);
 
+    /// <summary>
+    /// Every active object at a path from a root object ("Canvas/Panel/Label"), in hierarchy order:
+    /// several roots or siblings may share a name.
+    /// </summary>
+    public static List<SceneObject> FindAllAtPath(string path) => Runtime.Current.FindAllAtPath(path);
+
     /// <summary>The first active object with the tag, or null.</summary>
     public static SceneObject? FindWithTag(string tag) => Runtime.Current.FindWithTag(tag);
 

@@ -6,7 +6,7 @@ namespace Casino.Module.Tests.Harness;
 /// <summary>Starts the built desktop program as an external host sees it: --host stdio, headless, its files in a home of the test's.</summary>
 internal static class StdioProgram
 {
-    public static Process Start(string home)
+    public static Process Start(string home, params string[] extraArgs)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -22,6 +22,10 @@ internal static class StdioProgram
         start.ArgumentList.Add("--host");
         start.ArgumentList.Add("stdio");
         start.ArgumentList.Add("--headless");
+        foreach (var arg in extraArgs)
+        {
+            start.ArgumentList.Add(arg);
+        }
 
         // The run's bundle cache, preferences and crash log stay in the test's folder.
         foreach (var (name, folder) in new[] { ("HOME", home), ("XDG_DATA_HOME", Path.Combine(home, "data")), ("XDG_CONFIG_HOME", Path.Combine(home, "config")) })
