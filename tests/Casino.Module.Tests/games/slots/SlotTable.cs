@@ -12,8 +12,18 @@ namespace Casino.Module.Tests.games.slots;
 /// </summary>
 public class SlotTable : ModuleHarness
 {
+    public const string SceneName = "slot-table";
+
     public SlotTable()
     {
+        // A game scene of its own: in the start scene the game manager takes server errors for the lobby.
+        if (!SceneManager.IsInBuild(SceneName))
+        {
+            SceneManager.Register(SceneName, static _ => { });
+        }
+
+        SceneManager.LoadScene(SceneName);
+        Host.Step();
         Root = new SceneObject("SlotGame");
         Root.SetActive(false);
     }
