@@ -228,8 +228,8 @@ public partial class Information : Component
         var skipped = new List<string>();
         var record = JsonRecord.FromDictionary<T>(data, skipped);
 
-        // These two come as text and as an object on the wire and are read key by key afterwards.
-        skipped.RemoveAll(static s => s is "GambleResponseInfoExtendedAttributes.Ladder_Values" or "ErrorResponseInfoData.actions");
+        // The gamble attributes and the error's actions are read key by key afterwards, with their own logs.
+        skipped.RemoveAll(static s => s.StartsWith("GambleResponseInfoExtendedAttributes.", StringComparison.Ordinal) || s == "ErrorResponseInfoData.actions");
         if (skipped.Count > 0)
         {
             Log.Warning("Information: \"" + what + "\": left at their defaults, values of the wrong type or range: " + string.Join(", ", skipped));
