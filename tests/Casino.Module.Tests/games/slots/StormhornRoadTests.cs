@@ -45,6 +45,21 @@ public sealed class StormhornRoadTests : ModuleHarness
     }
 
     [Fact]
+    public void In_the_lobby_both_Stormhorn_buttons_are_gold_and_the_other_slots_slate()
+    {
+        SceneManager.LoadScene(LobbyScene.Name);
+        Host.Step();
+        var lobby = SceneObject.FindFirst<Lobby>()!;
+        var buttons = lobby.options.SelectMany(o => o.OptionWindow!.Children).ToDictionary(b => b.Name, b => b.GetComponent<Casino.Engine.UI.Image>()!.Color);
+        Assert.Equal(LobbyScene.BuiltColor, buttons[Constants.STORMHORN]);
+        Assert.Equal(LobbyScene.BuiltColor, buttons[Constants.STORMHORN_PA]);
+        foreach (var other in new[] { Constants.VORN_HIGHCREST, Constants.VORN_HIGHCREST_PA, Constants.CASTELMAR_GILDRUN, Constants.CASTELMAR_GILDRUN_PA })
+        {
+            Assert.NotEqual(LobbyScene.BuiltColor, buttons[other]);
+        }
+    }
+
+    [Fact]
     public void A_scripted_round_sends_the_five_requests_and_reports_progress()
     {
         OpenGame(Constants.STORMHORN, "KOTR", SlotFixtures.StartArgs);
