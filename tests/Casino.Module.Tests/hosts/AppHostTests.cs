@@ -103,7 +103,7 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
 
     [Theory]
     [InlineData(null, "on offer: nyrasliderperfectblackjackpro, nyrasliderblackjack")]
-    [InlineData(Constants.STORMHORN, "nyrastormhorn is not available")]
+    [InlineData(Constants.VORN_HIGHCREST, "nyravornhighcrests is not available")]
     public void Without_a_playable_game_the_host_shows_the_lobby(string? game, string logged)
     {
         Start(new AppHostOptions { Game = game });
@@ -125,12 +125,12 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
         Assert.Equal(LobbyScene.Greeting, lobby.statusText!.Text);
 
         // An identifier whose scene is not built: the module answers false and the lobby stays, saying so.
-        LobbyButton("Slots", Constants.STORMHORN).Press();
+        LobbyButton("Slots", Constants.VORN_HIGHCREST).Press();
         _host!.AdvanceFrames(3);
         Assert.Equal(LobbyScene.Name, SceneManager.ActiveSceneName);
-        Assert.Contains("nyrastormhorn is not available in this build", lobby.statusText.Text, StringComparison.Ordinal);
+        Assert.Contains("nyravornhighcrests is not available in this build", lobby.statusText.Text, StringComparison.Ordinal);
         Assert.Equal(
-            """{"type":"gameAvailable","args":{"gameName":"nyrastormhorn","cloudFrontBaseUrl":"BASE","brandID":"kotr"}}""".Replace("BASE", _app!.Content.ManifestFolderUrl, StringComparison.Ordinal),
+            """{"type":"gameAvailable","args":{"gameName":"nyravornhighcrests","cloudFrontBaseUrl":"BASE","brandID":"kotr"}}""".Replace("BASE", _app!.Content.ManifestFolderUrl, StringComparison.Ordinal),
             Inbound.Last());
 
         // The demo game: the same road as --game, ending with the game loaded and the host playing.
