@@ -22,6 +22,7 @@ public sealed class BundleDownload : IYieldInstruction
     private string _error = string.Empty;
     private ContentBundle? _bundle;
     private bool _fromCache;
+    private bool _answeredWithoutBundle;
 
     private BundleDownload(string url, IEnumerable<HttpHeader> headers, BundleCache cache, IHttpTransport transport, long expectedLength)
     {
@@ -46,6 +47,13 @@ public sealed class BundleDownload : IYieldInstruction
     public long StatusCode => _done ? _statusCode : 0;
 
     public string Error => _done ? _error : string.Empty;
+
+    /// <summary>
+    /// True when the server answered with success but its body is not a usable bundle (not a zip,
+    /// a damaged entry, a bad index): the request worked and yielded no bundle, so starting it
+    /// again may help, unlike a transport or HTTP error. <see cref="Result"/> is then a data error.
+    /// </summary>
+    public bool AnsweredWithoutBundle => _done && _answeredWithoutBundle;
 
     /// <summary>True when the bundle came from the cache without a request.</summary>
     public bool FromCache => _done && _fromCache;
@@ -150,12 +158,14 @@ public sealed class BundleDownload : IYieldInstruction
 
         if (!_cache.Commit(Url, temporary, out var finalPath, out var error))
         {
+            _answeredWithoutBundle = true;
             Finish(HttpResult.DataError, request.StatusCode, "Downloaded file is not a usable bundle: " + error);
             return;
         }
 
         if (!ContentBundle.TryOpen(finalPath, out var bundle, out error))
         {
+            _answeredWithoutBundle = true;
             Finish(HttpResult.DataError, request.StatusCode, error);
             return;
         }

@@ -72,7 +72,6 @@ public abstract class AssetMapper : Component
         Runtime.Resetting += static () =>
         {
             _instance = null;
-            TakeBundle = DefaultTakeBundle;
         };
     }
 
@@ -89,9 +88,6 @@ public abstract class AssetMapper : Component
             return _instance;
         }
     }
-
-    /// <summary>How a finished download hands over its bundle (tests put a download without one here).</summary>
-    internal static Func<BundleDownload, ContentBundle?> TakeBundle { get; set; } = DefaultTakeBundle;
 
     /// <summary>Starts downloading the bundle at <paramref name="url"/> and returns at once.</summary>
     public void InitializeAssetBundles(string url) => StartRoutine(DownloadGameBundle(url));
@@ -292,8 +288,6 @@ public abstract class AssetMapper : Component
         lastDownloadPercent = percent;
     }
 
-    private static ContentBundle? DefaultTakeBundle(BundleDownload download) => download.Bundle;
-
     private IEnumerator DownloadGameBundle(string url)
     {
         for (var restarts = 0; ; restarts++)
@@ -304,7 +298,8 @@ public abstract class AssetMapper : Component
             uWebRequest = download;
             yield return download;
 
-            if (!download.IsSuccess)
+            // A transport or HTTP error ends here; a success whose body is no bundle restarts below.
+            if (!download.IsSuccess && !download.AnsweredWithoutBundle)
             {
                 // The host's "gameAvailable" stays unanswered; the scene stays as it is.
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "uWebRequest Exception: {0}", download.Error));
@@ -312,12 +307,17 @@ public abstract class AssetMapper : Component
                 yield break;
             }
 
-            var bundle = TakeBundle(download);
+            var bundle = download.Bundle;
             if (bundle is not null)
             {
                 TakeContents(bundle);
                 StartRoutine(FinishDownload());
                 yield break;
+            }
+
+            if (download.AnsweredWithoutBundle)
+            {
+                Log.Warning(download.Error);
             }
 
             if (restarts == MaxBundleRestarts)

@@ -191,13 +191,11 @@ public sealed class MainRoadTests : MainRoadFixture
     }
 
     [Fact]
-    public void A_download_that_yields_no_bundle_restarts_three_times_with_growing_pauses_then_stops()
+    public void A_success_that_yields_no_bundle_restarts_three_times_with_growing_pauses_then_stops()
     {
-        AssetMapper.TakeBundle = download =>
-        {
-            download.Bundle?.Close();
-            return null;
-        };
+        // The server always answers 200, with a body that is not a zip.
+        var version = Server.Publish(BundlePath, "<html>not a bundle</html>"u8.ToArray());
+        PublishManifest(ManifestFor(version));
         ReadManifest();
         Channel.Clear();
         AskFor(Constants.AMERICAN_ROULETTE);
@@ -207,8 +205,10 @@ public sealed class MainRoadTests : MainRoadFixture
 
         var restarts = Logged().Where(e => e.Text.Contains("gave no bundle; restart", StringComparison.Ordinal)).Select(e => e.Text[(e.Text.IndexOf("restart", StringComparison.Ordinal))..]).ToList();
         Assert.Equal(["restart 1 of 3 in 0.5 s", "restart 2 of 3 in 1.0 s", "restart 3 of 3 in 2.0 s"], restarts);
+        Assert.Equal(4, Logged().Count(e => e.Text.Contains("Downloaded file is not a usable bundle", StringComparison.Ordinal)));
         Assert.True(Host.Elapsed - start >= 3.5 + 5);
-        Assert.DoesNotContain("gameAvailable", SentTypes);
-        Assert.Equal(1, BundleRequests);
+        Assert.Equal(1 + 3, BundleRequests);
+        Assert.DoesNotContain(Logged(), e => e.Text.Contains("uWebRequest Exception", StringComparison.Ordinal));
+        Assert.False(BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
     }
 }
