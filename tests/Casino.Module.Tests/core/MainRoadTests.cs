@@ -63,6 +63,20 @@ public sealed class MainRoadTests : MainRoadFixture
     }
 
     [Fact]
+    public void The_host_hears_of_the_bundle_only_after_a_twentieth_of_a_second()
+    {
+        ReadManifest();
+        Channel.Clear();
+        AskFor(Constants.AMERICAN_ROULETTE);
+        Assert.True(Host.AdvanceUntil(() => Mapper.Steps.Contains("OnAssetBundleLoaded"), limitSeconds: 2_000_000, frameSeconds: 0.01));
+
+        Host.AdvanceSeconds(0.04, frameSeconds: 0.01);
+        Assert.DoesNotContain("UnityGameBundleDownloaded", SentTypes);
+        Host.AdvanceSeconds(0.02, frameSeconds: 0.01);
+        Assert.Equal(["UnityGameBundleDownloaded", "gameAvailable"], SentTypes.Where(t => t != "UnityGameBundleLoading"));
+    }
+
+    [Fact]
     public void A_cached_bundle_answers_without_progress_and_a_second_request_replaces_the_scene()
     {
         ReadManifest();
