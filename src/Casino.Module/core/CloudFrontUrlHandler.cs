@@ -159,7 +159,7 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Takes the manifest text: kept when it is a JSON object; the host is told in any case.</summary>
     internal void OnJsonDataFetched(string text)
     {
-        Log.Info("OnJsonDataFetched: " + text);
+        Log.Info("OnJsonDataFetched: " + Log.Quote(text));
         if (Json.TryParse(text, out var parsed, out var error) && parsed is OrderedDictionary<string, object?> manifest)
         {
             _cloudFrontResponseInfo = manifest;
