@@ -18,6 +18,9 @@ public sealed record ContentFault
     /// <summary>Answer with this HTTP status instead of the file (0: no).</summary>
     public int Status { get; init; }
 
+    /// <summary>Answer "302 Found" with this address as its Location instead of the file (null: no).</summary>
+    public string? RedirectTo { get; init; }
+
     /// <summary>Close the connection after reading the request, without any answer.</summary>
     public bool DropConnection { get; init; }
 

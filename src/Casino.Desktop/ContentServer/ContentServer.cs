@@ -179,7 +179,15 @@ public sealed class ContentServer : IDisposable
         string? version = null;
         int status;
         var contentType = "application/octet-stream";
-        if (fault is { Status: > 0 })
+        string? location = null;
+        if (fault is { RedirectTo: { } redirect })
+        {
+            status = 302;
+            location = redirect;
+            body = "Moved\n"u8.ToArray();
+            contentType = "text/plain; charset=utf-8";
+        }
+        else if (fault is { Status: > 0 })
         {
             status = fault.Status;
             body = Encoding.UTF8.GetBytes("Error " + status + "\n");
@@ -223,6 +231,11 @@ public sealed class ContentServer : IDisposable
             .Append("HTTP/1.1 ").Append(status).Append(' ').Append(ReasonOf(status)).Append("\r\n")
             .Append("Content-Type: ").Append(contentType).Append("\r\n")
             .Append("Content-Length: ").Append(body.Length).Append("\r\n");
+        if (location is not null)
+        {
+            head.Append("Location: ").Append(location).Append("\r\n");
+        }
+
         if (version is not null)
         {
             head.Append("x-amz-version-id: ").Append(version).Append("\r\n");
@@ -391,6 +404,7 @@ public sealed class ContentServer : IDisposable
     private static string ReasonOf(int status) => status switch
     {
         200 => "OK",
+        302 => "Found",
         400 => "Bad Request",
         403 => "Forbidden",
         404 => "Not Found",
