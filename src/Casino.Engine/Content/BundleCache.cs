@@ -188,8 +188,19 @@ public sealed class BundleCache
             return false;
         }
 
-        if (!ContentBundle.TryOpen(temporaryFile, out var check, out error, verifyContents: true))
+        ContentBundle? check;
+        try
         {
+            if (!ContentBundle.TryOpen(temporaryFile, out check, out error, verifyContents: true))
+            {
+                DeleteQuietly(temporaryFile);
+                return false;
+            }
+        }
+        catch (Exception exception)
+        {
+            // Whatever the check trips over, the download is refused and nothing of it stays.
+            error = "the bundle could not be checked: " + exception.Message;
             DeleteQuietly(temporaryFile);
             return false;
         }

@@ -111,7 +111,7 @@ public sealed class BundleDownload : IYieldInstruction
 
             if (File.Exists(file))
             {
-                if (ContentBundle.TryOpen(file, out var cached, out var reason))
+                if (ContentBundle.TryOpen(file, out var cached, out var reason, verifyContents: true))
                 {
                     _fromCache = true;
                     Log.Debug("Bundle " + cached!.Name + " opened from the cache: " + file);

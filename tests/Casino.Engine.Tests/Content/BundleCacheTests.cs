@@ -123,6 +123,72 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.Combine(_cache.Root, BundleCache.TemporaryFolderName)));
     }
 
+    [Theory]
+    [InlineData("stored entry", "fails its CRC-32 check")]
+    [InlineData("deflated entry", "fails its CRC-32 check")]
+    [InlineData("format text", "index format 0 is not supported")]
+    [InlineData("format null", "index format 0 is not supported")]
+    [InlineData("unpacks past the limit", "unpack to more than the limit of 268435456 bytes")]
+    public async Task A_damaged_or_oversized_bundle_is_refused_at_download_and_leaves_nothing(string damage, string reason)
+    {
+        var bytes = damage switch
+        {
+            "stored entry" => Flip(DamageableBundle(), StoredMarker),
+            "deflated entry" => Flip(DamageableBundle(), DeflatedMarker),
+            "format text" => TestBundles.RawZip("""{"format":"1","name":"x","assets":[]}"""),
+            "format null" => TestBundles.RawZip("""{"format":null,"name":"x","assets":[]}"""),
+            _ => ZeroFilled(entries: 6, entryBytes: 50L << 20),
+        };
+        _server.Publish("kotr/bad.bundle", bytes);
+        var url = _server.AddressOf("kotr/bad.bundle");
+        using var log = new LogCapture();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+
+        var download = BundleDownload.Start(url, cache: _cache);
+        await download.Completion;
+
+        // Six entries of 50 MiB of zeros arrive as a few hundred kilobytes; none of them is inflated into memory.
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, 64L << 20);
+        Assert.Equal(HttpResult.DataError, download.Result);
+        Assert.True(download.AnsweredWithoutBundle);
+        Assert.Null(download.Bundle);
+        Assert.Contains(reason, download.Error, StringComparison.Ordinal);
+        Assert.False(_cache.IsCached(url));
+        Assert.Empty(Directory.GetFiles(Path.Combine(_cache.Root, BundleCache.TemporaryFolderName)));
+
+        // The next good request works.
+        var good = BundleDownload.Start(PublishBundle("kotr/demo.bundle", "demo"), cache: _cache);
+        await good.Completion;
+        Assert.True(good.IsSuccess, good.Error);
+        good.Bundle!.Close();
+    }
+
+    [Theory]
+    [InlineData("stored")]
+    [InlineData("deflated")]
+    public async Task A_cached_bundle_with_a_damaged_entry_is_fetched_again(string entry)
+    {
+        _server.Publish("kotr/crc.bundle", DamageableBundle());
+        var url = _server.AddressOf("kotr/crc.bundle");
+        var first = BundleDownload.Start(url, cache: _cache);
+        await first.Completion;
+        Assert.True(first.IsSuccess, first.Error);
+        first.Bundle!.Close();
+        var file = _cache.GetFilePath(url)!;
+        File.WriteAllBytes(file, Flip(File.ReadAllBytes(file), entry == "stored" ? StoredMarker : DeflatedMarker));
+        using var log = new LogCapture();
+
+        var again = BundleDownload.Start(url, cache: _cache);
+        await again.Completion;
+
+        Assert.True(again.IsSuccess, again.Error);
+        Assert.False(again.FromCache);
+        again.Bundle!.Close();
+        Assert.Equal(2, _server.RequestCount);
+        Assert.Contains("damaged and is fetched again", log.All);
+        Assert.Contains("fails its CRC-32 check", log.All);
+    }
+
     [Fact]
     public async Task A_new_version_gets_a_folder_of_its_own_and_the_server_refuses_the_old_one()
     {
@@ -182,5 +248,59 @@ public sealed class BundleCacheTests : IDisposable
 
         _server.Publish(path, writer.ToBytes());
         return _server.AddressOf(path);
+    }
+
+    private static readonly byte[] StoredMarker = Noise(1, 4000);
+
+    private static readonly byte[] DeflatedMarker = Noise(2, 20000);
+
+    private static byte[] Noise(int seed, int length)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>A bundle with a stored sprite and a deflated binary whose bytes (random, so deflate keeps them as they are) can be found in the file.</summary>
+    private static byte[] DamageableBundle() =>
+        new Casino.Content.BundleWriter("crc")
+            .AddSprite("chip", [.. TestBundles.PngHeader(4, 4), .. StoredMarker])
+            .AddBinary("blob", DeflatedMarker)
+            .ToBytes();
+
+    /// <summary>The bundle with one bit changed in the middle of the marker's bytes.</summary>
+    private static byte[] Flip(byte[] bundle, byte[] marker)
+    {
+        var at = bundle.AsSpan().IndexOf(marker.AsSpan(1000, 64));
+        Assert.True(at >= 0, "the entry's bytes are not stored as they are");
+        var damaged = (byte[])bundle.Clone();
+        damaged[at + 10] ^= 0x10;
+        return damaged;
+    }
+
+    /// <summary>A zip of deflated zero-filled entries, written as it is.</summary>
+    private static byte[] ZeroFilled(int entries, long entryBytes)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(buffer, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            var index = "{\"format\":1,\"assets\":[" + string.Join(",", Enumerable.Range(0, entries).Select(i => "{\"name\":\"a" + i + "\",\"type\":\"binary\",\"path\":\"a" + i + ".bin\"}")) + "]}";
+            using (var stream = zip.CreateEntry("index.json").Open())
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(index));
+            }
+
+            var zeros = new byte[1 << 20];
+            for (var i = 0; i < entries; i++)
+            {
+                using var stream = zip.CreateEntry("a" + i + ".bin", System.IO.Compression.CompressionLevel.SmallestSize).Open();
+                for (long written = 0; written < entryBytes; written += zeros.Length)
+                {
+                    stream.Write(zeros);
+                }
+            }
+        }
+
+        return buffer.ToArray();
     }
 }
