@@ -16,6 +16,9 @@ public sealed class BundleCache
     /// <summary>Folder (inside the root) for downloads in flight; its leading "." keeps clean-ups off it.</summary>
     public const string TemporaryFolderName = ".incoming";
 
+    /// <summary>Files in the temporary folder older than this are left-overs of a crash or kill, removed when the cache opens.</summary>
+    public static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(10);
+
     private const int MaxFilePartLength = 120;
     private const int MaxVersionPartLength = 64;
 
@@ -25,6 +28,7 @@ public sealed class BundleCache
     {
         ArgumentException.ThrowIfNullOrEmpty(root);
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        RemoveStaleTemporaryFiles();
     }
 
     /// <summary>
@@ -166,6 +170,38 @@ public sealed class BundleCache
     /// <summary>Removes the cached version of an address, if any.</summary>
     public bool Remove(string url) => FolderNameFor(url) is { } name && DeleteFolder(name);
 
+    /// <summary>
+    /// Clears what stands where the address's bundle belongs but is not a bundle file (a folder
+    /// in place of the file, a file in place of its folder), so it can be fetched again.
+    /// </summary>
+    internal void RemoveObstacles(string url)
+    {
+        var folder = GetFolderPath(url);
+        var file = GetFilePath(url);
+        if (folder is null || file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (File.Exists(folder))
+            {
+                Log.Warning("Bundle cache: a file stands in place of the folder " + folder + "; removed, the bundle is fetched again");
+                File.Delete(folder);
+            }
+            else if (Directory.Exists(file))
+            {
+                Log.Warning("Bundle cache: a folder stands in place of the bundle " + file + "; removed, the bundle is fetched again");
+                Directory.Delete(file, recursive: true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Bundle cache: " + file + " cannot be cleared: " + exception.Message);
+        }
+    }
+
     /// <summary>A fresh temporary file path for a download in flight (its folder is made).</summary>
     internal string NewTemporaryFile()
     {
@@ -279,6 +315,42 @@ public sealed class BundleCache
         if (!FileCleanup.TryDelete(path, out var failure))
         {
             Log.Warning("Temporary download " + path + " could not be removed: " + failure);
+        }
+    }
+
+    private void RemoveStaleTemporaryFiles()
+    {
+        var folder = Path.Combine(Root, TemporaryFolderName);
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                return;
+            }
+
+            var cutoff = DateTime.UtcNow - StaleTemporaryAge;
+            foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            {
+                if (entry.LastWriteTimeUtc >= cutoff)
+                {
+                    continue;
+                }
+
+                if (entry is DirectoryInfo directory)
+                {
+                    directory.Delete(recursive: true);
+                }
+                else
+                {
+                    entry.Delete();
+                }
+
+                Log.Info("Bundle cache: left-over download " + entry.Name + " removed");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Bundle cache: left-over downloads in " + folder + " cannot be removed: " + exception.Message);
         }
     }
 }

@@ -109,6 +109,7 @@ public sealed class BundleDownload : IYieldInstruction
                 return;
             }
 
+            _cache.RemoveObstacles(Url);
             if (File.Exists(file))
             {
                 if (ContentBundle.TryOpen(file, out var cached, out var reason, verifyContents: true))

@@ -190,6 +190,48 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_cache_removes_left_over_downloads_older_than_ten_minutes()
+    {
+        var incoming = Path.Combine(_cache.Root, BundleCache.TemporaryFolderName);
+        Directory.CreateDirectory(incoming);
+        var old = Path.Combine(incoming, "old.part");
+        var fresh = Path.Combine(incoming, "fresh.part");
+        File.WriteAllBytes(old, [1, 2, 3]);
+        File.WriteAllBytes(fresh, [1, 2, 3]);
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-11));
+
+        _ = new BundleCache(_cache.Root);
+
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh));
+    }
+
+    [Theory]
+    [InlineData("folder in place of the file")]
+    [InlineData("file in place of the folder")]
+    public async Task Something_else_in_the_place_of_a_cached_bundle_is_removed_and_the_bundle_fetched(string obstacle)
+    {
+        var url = PublishBundle("kotr/demo.bundle", "demo");
+        if (obstacle == "folder in place of the file")
+        {
+            Directory.CreateDirectory(Path.Combine(_cache.GetFilePath(url)!, "inner"));
+        }
+        else
+        {
+            Directory.CreateDirectory(_cache.Root);
+            File.WriteAllBytes(_cache.GetFolderPath(url)!, [1]);
+        }
+
+        var download = BundleDownload.Start(url, cache: _cache);
+        await download.Completion;
+
+        Assert.True(download.IsSuccess, download.Error);
+        download.Bundle!.Close();
+        Assert.True(File.Exists(_cache.GetFilePath(url)));
+        Assert.Equal(1, _server.RequestCount);
+    }
+
+    [Fact]
     public async Task A_new_version_gets_a_folder_of_its_own_and_the_server_refuses_the_old_one()
     {
         var oldUrl = PublishBundle("kotr/demo.bundle", "demo");
