@@ -27,5 +27,8 @@ public sealed record ContentFault
     /// <summary>Announce the full length but cut the connection after this many body bytes (-1: no).</summary>
     public long TruncateAfter { get; init; } = -1;
 
+    /// <summary>Announce the full length, send this many body bytes, then send nothing more while the connection stays open (-1: no).</summary>
+    public long StallAfter { get; init; } = -1;
+
     public bool AppliesTo(string path) => PathContains is null || path.Contains(PathContains, StringComparison.Ordinal);
 }

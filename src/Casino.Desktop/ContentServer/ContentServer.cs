@@ -248,6 +248,14 @@ public sealed class ContentServer : IDisposable
             return;
         }
 
+        if (fault is { StallAfter: >= 0 })
+        {
+            await SendBody(stream, body.AsMemory(0, (int)Math.Min(fault.StallAfter, body.Length)), 0).ConfigureAwait(false);
+            await stream.FlushAsync(_stop.Token).ConfigureAwait(false);
+            await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
+            return;
+        }
+
         var limit = fault is { TruncateAfter: >= 0 } ? (int)Math.Min(fault.TruncateAfter, body.Length) : body.Length;
         await SendBody(stream, body.AsMemory(0, limit), fault?.BytesPerSecond ?? 0).ConfigureAwait(false);
         if (limit < body.Length)

@@ -9,6 +9,9 @@ namespace Casino.Engine;
 /// </summary>
 public sealed class BundleDownload : IYieldInstruction
 {
+    /// <summary>Largest download accepted when the expected size is unknown, in bytes (320 MiB).</summary>
+    public const long MaxDownloadBytes = 320L * 1024 * 1024;
+
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly BundleCache _cache;
     private readonly IHttpTransport _transport;
@@ -141,6 +144,7 @@ public sealed class BundleDownload : IYieldInstruction
             DownloadPath = temporary,
             Transport = _transport,
             ExpectedLength = _expectedLength,
+            MaxDownloadBytes = DownloadLimit(_expectedLength),
         };
         request.SetRequestHeaders(_headers);
         _request = request;
@@ -173,6 +177,13 @@ public sealed class BundleDownload : IYieldInstruction
 
         Finish(HttpResult.Success, request.StatusCode, string.Empty, bundle);
     }
+
+    /// <summary>
+    /// The expected size with a margin (a quarter more and 1 MiB, for a manifest size that lags a
+    /// little behind the file), never above <see cref="MaxDownloadBytes"/>; that limit when unknown.
+    /// </summary>
+    internal static long DownloadLimit(long expectedLength) =>
+        expectedLength > 0 ? Math.Min(expectedLength + (expectedLength / 4) + (1L << 20), MaxDownloadBytes) : MaxDownloadBytes;
 
     private void Finish(HttpResult result, long status, string error, ContentBundle? bundle = null)
     {
