@@ -4,7 +4,7 @@ namespace Casino.Engine;
 
 /// <summary>
 /// The on-disk cache of downloaded bundles: one folder per bundle version directly inside
-/// <see cref="Root"/>, named after the download address (see <see cref="FolderNameFor"/>), holding
+/// <see cref="Root"/>, named after the whole download address (see <see cref="FolderNameFor"/>), holding
 /// the bundle file. New files are written to a temporary file, checked as bundles and only then
 /// moved into place, so a folder never holds half a download.
 /// </summary>
@@ -47,21 +47,32 @@ public sealed class BundleCache
     public string Root { get; }
 
     /// <summary>
-    /// The folder name for a download address: the address's file name, ".versionId=" and the
-    /// value of its "versionId" query ("demo.bundle?versionId=3f2a" gives
-    /// "demo.bundle.versionId=3f2a"). So the name begins with the bundle file's name and "." and
-    /// ends with "=" and the version, which is what the clean-up of old versions reads. Characters
-    /// that are unsafe in a folder name (and "=" inside the version) become "_", see
+    /// The folder name for a download address: the address's file name, ".", a short hash of the
+    /// rest of the address (scheme, host, port and path), ".versionId=" and the value of its
+    /// "versionId" query ("http://cdn/kotr/demo.bundle?versionId=3f2a" gives
+    /// "demo.bundle.1a2b3c4d5e6f.versionId=3f2a"). So two hosts' bundles of the same file name and
+    /// version never share a folder, and the name still begins with the bundle file's name and "."
+    /// and ends with "=" and the version, which is what the clean-up of old versions reads.
+    /// Characters that are unsafe in a folder name (and "=" inside the version) become "_", see
     /// <see cref="SafeNamePart"/>; an address without a file name gives null.
     /// </summary>
     public static string? FolderNameFor(string url)
     {
-        if (!TryParse(url, out var fileName, out var version))
+        if (!TryParse(url, out var fileName, out var version) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
             return null;
         }
 
-        return fileName + "." + VersionParameter + "=" + version;
+        return fileName + "." + AddressHash(uri) + "." + VersionParameter + "=" + version;
+    }
+
+    /// <summary>12 hex digits of the SHA-256 of the address without its query: scheme, host and port in lower case, then the path.</summary>
+    private static string AddressHash(Uri uri)
+    {
+        var key = uri.Scheme.ToLowerInvariant() + "://" + uri.IdnHost.ToLowerInvariant() + ":" + uri.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + uri.AbsolutePath;
+        var hash = System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        return Convert.ToHexStringLower(hash.AsSpan(0, 6));
     }
 
     /// <summary>

@@ -21,21 +21,63 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Theory]
-    [InlineData("http://cdn/kotr/demo.bundle?versionId=abc123", "demo.bundle.versionId=abc123")]
-    [InlineData("http://cdn/kotr/premiumbj?versionId=V.2-x_y", "premiumbj.versionId=V.2-x_y")]
-    [InlineData("http://cdn/kotr/demo.bundle", "demo.bundle.versionId=")]
-    [InlineData("http://cdn/a%20b/my%20file.bundle?x=1&versionId=a%2Fb%3Dc", "my_file.bundle.versionId=a_b_c")]
-    [InlineData("http://cdn/x/..%2F..%2Fetc?versionId=1", "_._.._etc.versionId=1")]
-    [InlineData("http://cdn/?versionId=1", null)]
-    [InlineData("not an address", null)]
-    public void The_folder_name_begins_with_the_file_name_and_ends_with_the_version(string url, string? expected)
+    [InlineData("http://cdn/kotr/demo.bundle?versionId=abc123", "demo.bundle.", ".versionId=abc123")]
+    [InlineData("http://cdn/kotr/premiumbj?versionId=V.2-x_y", "premiumbj.", ".versionId=V.2-x_y")]
+    [InlineData("http://cdn/kotr/demo.bundle", "demo.bundle.", ".versionId=")]
+    [InlineData("http://cdn/a%20b/my%20file.bundle?x=1&versionId=a%2Fb%3Dc", "my_file.bundle.", ".versionId=a_b_c")]
+    [InlineData("http://cdn/x/..%2F..%2Fetc?versionId=1", "_._.._etc.", ".versionId=1")]
+    [InlineData("http://cdn/?versionId=1", null, null)]
+    [InlineData("not an address", null, null)]
+    public void The_folder_name_begins_with_the_file_name_and_ends_with_the_version(string url, string? begins, string? ends)
     {
-        Assert.Equal(expected, BundleCache.FolderNameFor(url));
-        if (expected is not null)
+        var name = BundleCache.FolderNameFor(url);
+        if (begins is null)
         {
-            var folder = _cache.GetFolderPath(url)!;
-            Assert.Equal(_cache.Root, Path.GetDirectoryName(folder));
+            Assert.Null(name);
+            return;
         }
+
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape(begins) + "[0-9a-f]{12}" + System.Text.RegularExpressions.Regex.Escape(ends!) + "$", name);
+        Assert.True(name!.Length < 255);
+        Assert.Equal(_cache.Root, Path.GetDirectoryName(_cache.GetFolderPath(url)!));
+    }
+
+    [Fact]
+    public void Every_part_of_the_address_but_the_query_keys_its_folder()
+    {
+        var names = new[]
+        {
+            "http://cdn/kotr/demo.bundle?versionId=1",
+            "https://cdn/kotr/demo.bundle?versionId=1",
+            "http://cdn:8080/kotr/demo.bundle?versionId=1",
+            "http://other/kotr/demo.bundle?versionId=1",
+            "http://cdn/brand/demo.bundle?versionId=1",
+        }.Select(BundleCache.FolderNameFor).ToList();
+
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal(names[0], BundleCache.FolderNameFor("HTTP://CDN:80/kotr/demo.bundle?x=2&versionId=1"));
+    }
+
+    [Fact]
+    public async Task Two_hosts_with_the_same_file_name_and_version_are_both_fetched()
+    {
+        using var other = new ContentServer();
+        other.Start();
+        _server.Publish("kotr/demo.bundle", TestBundles.Sample("one").ToBytes());
+        other.Publish("kotr/demo.bundle", TestBundles.Sample("two").ToBytes());
+
+        // The same file name and the same (empty) version on both: the second must not be taken for the first.
+        var first = BundleDownload.Start(_server.BaseAddress + "/kotr/demo.bundle", cache: _cache);
+        await first.Completion;
+        var second = BundleDownload.Start(other.BaseAddress + "/kotr/demo.bundle", cache: _cache);
+        await second.Completion;
+
+        Assert.Equal("one", first.Bundle!.Name);
+        Assert.False(second.FromCache);
+        Assert.Equal("two", second.Bundle!.Name);
+        first.Bundle.Close();
+        second.Bundle.Close();
+        Assert.Equal(1, other.RequestCount);
     }
 
     [Fact]
@@ -62,7 +104,8 @@ public sealed class BundleCacheTests : IDisposable
         Assert.Equal(1, _server.RequestCount);
         Assert.Equal("t", _server.Requests[0].Header("X-Token"));
         var folder = Assert.Single(_cache.ListFolders());
-        Assert.Equal("demo.bundle.versionId=" + _server.VersionOf("kotr/demo.bundle"), folder.Name);
+        Assert.Equal(BundleCache.FolderNameFor(url), folder.Name);
+        Assert.EndsWith(".versionId=" + _server.VersionOf("kotr/demo.bundle"), folder.Name, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(Path.Combine(_cache.Root, BundleCache.TemporaryFolderName)));
     }
 
