@@ -15,6 +15,13 @@ namespace Casino.Desktop.Hosts;
 /// </remarks>
 public sealed class StdioHost : IDisposable
 {
+    /// <summary>
+    /// Most lines read ahead of the loop. When the loop falls behind, reading waits (the pipe
+    /// then holds the host back), so memory stays flat; nothing is dropped and the order is kept.
+    /// </summary>
+    public const int MaxQueuedLines = 256;
+
+    private readonly SemaphoreSlim _queueRoom = new(MaxQueuedLines, MaxQueuedLines);
     private readonly Runtime _runtime;
     private readonly Stream _input;
     private readonly IHostChannel _channel;
@@ -28,6 +35,9 @@ public sealed class StdioHost : IDisposable
         HostChannel.Current = _channel;
         runtime.AddSystem(FramePhase.Draw, new ReaderStarter(this));
     }
+
+    /// <summary>Lines read and not yet handled by the loop (at most <see cref="MaxQueuedLines"/>).</summary>
+    public int QueuedLines => MaxQueuedLines - _queueRoom.CurrentCount;
 
     /// <summary>True once stdin has ended and every message read before that has been handled.</summary>
     public bool InputEnded => _inputEnded;
@@ -88,7 +98,15 @@ public sealed class StdioHost : IDisposable
     {
         try
         {
-            new HostLineReader(_input).ReadAll(line => _runtime.Post(() => Deliver(line)));
+            new HostLineReader(_input).ReadAll(line =>
+            {
+                _queueRoom.Wait();
+                _runtime.Post(() =>
+                {
+                    _queueRoom.Release();
+                    Deliver(line);
+                });
+            });
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)
         {
