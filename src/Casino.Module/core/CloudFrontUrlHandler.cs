@@ -15,6 +15,9 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Resource path of the bundle table the start scene assigns to <see cref="GamesBundleFile"/>.</summary>
     public const string BundleTableResource = "core/games-bundle-table";
 
+    /// <summary>Largest manifest read, in bytes (8 MiB); a larger one is refused before any of it is parsed.</summary>
+    public const long MaxManifestBytes = 8L * 1024 * 1024;
+
     private static CloudFrontUrlHandler? _instance;
 
     /// <summary>The bundle table: {"gameBundles":[{"bundleName":…,"gameNames":[…]},…]}, set by the start scene.</summary>
@@ -159,7 +162,7 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Takes the manifest text: kept when it is a JSON object; the host is told in any case.</summary>
     internal void OnJsonDataFetched(string text)
     {
-        Log.Info("OnJsonDataFetched: " + text);
+        Log.Info("OnJsonDataFetched: " + Log.Quote(text));
         if (Json.TryParse(text, out var parsed, out var error) && parsed is OrderedDictionary<string, object?> manifest)
         {
             _cloudFrontResponseInfo = manifest;
@@ -201,6 +204,7 @@ public sealed class CloudFrontUrlHandler : Component
     private IEnumerator FetchCloudFrontJson(string url)
     {
         var request = HttpRequest.Get(url);
+        request.MaxInMemoryBytes = MaxManifestBytes;
         request.SetRequestHeaders(HeadersFrom(GameManager.instance?.CloudFrontHeader));
         request.Send();
         yield return request;

@@ -120,6 +120,46 @@ public sealed class HttpRequestTests : IDisposable
         Assert.Equal("nyrastormhorn", received.Header("X-Game"));
     }
 
+    [Theory]
+    [InlineData(false, "relative")]
+    [InlineData(false, "absolute")]
+    [InlineData(true, "absolute")]
+    public async Task A_redirect_carries_the_request_headers_only_while_it_stays_on_the_same_host_and_port(bool otherPort, string form)
+    {
+        using var other = new ContentServer();
+        other.Start();
+        var target = otherPort ? other : _server;
+        target.Publish("moved/data.bin", "moved"u8.ToArray());
+        var location = form == "relative" ? "/moved/data.bin" : target.BaseAddress + "/moved/data.bin";
+        _server.Fault = new ContentFault { PathContains = "old", RedirectTo = location };
+        var request = HttpRequest.Get(_server.BaseAddress + "/old/data.bin");
+        request.Timeout = Guard;
+        request.SetRequestHeader("X-Tracking", "secret");
+        request.SetRequestHeader("Authorization", "Bearer secret");
+
+        await request.Send().Completion;
+
+        Assert.True(request.IsSuccess, request.Error);
+        Assert.Equal("moved", request.ResponseText);
+        Assert.Equal("secret", _server.Requests[0].Header("X-Tracking"));
+        var arrived = Assert.Single(target.Requests, r => r.Path == "moved/data.bin");
+        Assert.Equal(otherPort ? null : "secret", arrived.Header("X-Tracking"));
+        Assert.Equal(otherPort ? null : "Bearer secret", arrived.Header("Authorization"));
+    }
+
+    [Fact]
+    public async Task A_redirect_loop_ends_as_a_connection_error()
+    {
+        _server.Fault = new ContentFault { RedirectTo = "/loop" };
+        var request = HttpRequest.Get(_server.BaseAddress + "/loop");
+        request.Timeout = Guard;
+
+        await request.Send().Completion;
+
+        Assert.Equal(HttpResult.ConnectionError, request.Result);
+        Assert.Equal(1 + SystemHttpTransport.MaxRedirects, _server.RequestCount);
+    }
+
     [Fact]
     public async Task A_blocking_get_from_a_worker_thread_succeeds_or_times_out()
     {

@@ -38,6 +38,15 @@ public partial class LanguageSheetTests
         Assert.Equal(Codes.Order(StringComparer.Ordinal), files);
     }
 
+    [Fact]
+    public void The_key_record_names_exactly_the_keys_of_the_english_sheet()
+    {
+        var fields = typeof(Casino.Utilities.JsonLangString).GetFields().Select(static f => f.Name).ToList();
+
+        Assert.Equal(fields.Order(StringComparer.Ordinal), fields);
+        Assert.Equal(ReadSheet("EN").Select(static p => p.Key).Order(StringComparer.Ordinal), fields);
+    }
+
     [Theory]
     [MemberData(nameof(AllCodes))]
     public void Sheet_is_strict_utf8_without_bom_and_a_flat_object_of_texts(string code)

@@ -262,7 +262,6 @@ public sealed partial class BlackJackManager : Component
             gamesDictionary.Clear();
             gameName = gameManager.gameName ?? string.Empty;
             ClassifyGame(gameManager.GameBrandId, gameManager.GameState);
-            gameManager.SendGameLoadingStatus("gameLoaded");
         }
     }
 
@@ -270,9 +269,12 @@ public sealed partial class BlackJackManager : Component
     {
         IsUnfinishedGame = false;
         UnFinishedInsuredHands = [];
-        if (GameManager.instance is not null)
+        if (GameManager.instance is { } gameManager)
         {
             LoadDataFromHub();
+
+            // Only now: the host may forward a message at once, and its amounts need the start data's currency.
+            gameManager.SendGameLoadingStatus("gameLoaded");
         }
 
         Screen?.OnStart();
