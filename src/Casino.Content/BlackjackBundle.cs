@@ -1,5 +1,7 @@
 using SkiaSharp;
 
+using Casino.Engine;
+
 namespace Casino.Content;
 
 /// <summary>
