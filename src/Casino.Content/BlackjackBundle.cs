@@ -1,6 +1,5 @@
-using SkiaSharp;
-
 using Casino.Engine;
+using SkiaSharp;
 
 namespace Casino.Content;
 

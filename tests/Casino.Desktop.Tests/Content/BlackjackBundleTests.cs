@@ -1,7 +1,6 @@
 using Casino.Content;
-using SkiaSharp;
-
 using Casino.Engine;
+using SkiaSharp;
 
 namespace Casino.Desktop.Tests.Content;
 

@@ -1,7 +1,6 @@
 using Casino.Desktop.Demos;
-using Casino.Engine.UI;
-
 using Casino.Engine;
+using Casino.Engine.UI;
 
 namespace Casino.Desktop.Tests.Demos;
 
