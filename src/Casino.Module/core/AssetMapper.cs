@@ -33,8 +33,6 @@ public abstract class AssetMapper : Component
     /// <summary>Wait between taking the bundle and telling the host (scaled seconds).</summary>
     public const float FinishDelaySeconds = 0.05f;
 
-    private static AssetMapper? _instance;
-
     /// <summary>Every audio clip of the bundle, under its asset name.</summary>
     public Dictionary<string, AudioClip> dist_SoundFiles = new(StringComparer.Ordinal);
 
@@ -71,24 +69,12 @@ public abstract class AssetMapper : Component
     {
         Runtime.Resetting += static () =>
         {
-            _instance = null;
             TakeBundle = DefaultTakeBundle;
         };
     }
 
     /// <summary>The scene's mapper, whatever its subclass, or null when the scene has none.</summary>
-    public static AssetMapper? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<AssetMapper>();
-            }
-
-            return _instance;
-        }
-    }
+    public static AssetMapper? Instance => SceneSingleton<AssetMapper>.Instance;
 
     /// <summary>How a finished download hands over its bundle (tests put a download without one here).</summary>
     internal static Func<BundleDownload, ContentBundle?> TakeBundle { get; set; } = DefaultTakeBundle;

@@ -15,8 +15,6 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Resource path of the bundle table the start scene assigns to <see cref="GamesBundleFile"/>.</summary>
     public const string BundleTableResource = "core/games-bundle-table";
 
-    private static CloudFrontUrlHandler? _instance;
-
     /// <summary>The bundle table: {"gameBundles":[{"bundleName":…,"gameNames":[…]},…]}, set by the start scene.</summary>
     public TextAsset? GamesBundleFile;
 
@@ -34,24 +32,8 @@ public sealed class CloudFrontUrlHandler : Component
 
     internal CloudFrontBundleInfo _cloudFrontBundleDataInfo = new();
 
-    static CloudFrontUrlHandler()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The one handler of the loaded scenes, or null.</summary>
-    public static CloudFrontUrlHandler? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<CloudFrontUrlHandler>();
-            }
-
-            return _instance;
-        }
-    }
+    public static CloudFrontUrlHandler? Instance => SceneSingleton<CloudFrontUrlHandler>.Instance;
 
     /// <summary>Content base address, from the last "gameAvailable".</summary>
     public string? CloudFrontBaseUrl { get; set; }

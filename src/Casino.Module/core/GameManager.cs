@@ -22,8 +22,6 @@ public sealed partial class GameManager : Component
     /// <summary>Preference key of the stored music mute.</summary>
     public const string MusicMuteKey = "SM_MusicMute";
 
-    private static GameManager? _instance;
-
     /// <summary>Language code last given by the host.</summary>
     public static string? sLocale = "EN";
 
@@ -104,25 +102,13 @@ public sealed partial class GameManager : Component
     {
         Runtime.Resetting += static () =>
         {
-            _instance = null;
             sLocale = "EN";
             OnServerMessageReceived = null;
         };
     }
 
     /// <summary>The one game manager of the loaded scenes (found again once it is destroyed), or null.</summary>
-    public static GameManager? instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<GameManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static GameManager? instance => SceneSingleton<GameManager>.Instance;
 
     /// <summary>"brandID" of the last "loadGame".</summary>
     public string? GameBrandId { get; set; }

@@ -32,8 +32,6 @@ public sealed partial class SoundManager : Component
 
     private const int NormalPriority = AudioSource.DefaultPriority;
 
-    private static SoundManager? _instance;
-
     private readonly List<SMSound> _sounds = [];
     private readonly Dictionary<string, PreloadedClip> _preloadedClips = new(16, StringComparer.Ordinal);
     private readonly List<SMMusicFadingOut> _musicFadingsOut = [];
@@ -47,7 +45,6 @@ public sealed partial class SoundManager : Component
     {
         Runtime.Resetting += static () =>
         {
-            _instance = null;
             SoundVolume = 1f;
         };
     }
@@ -56,18 +53,7 @@ public sealed partial class SoundManager : Component
     public static float SoundVolume { get; set; } = 1f;
 
     /// <summary>The one sound manager of the loaded scenes (searched for once it is gone), or null. Never created here.</summary>
-    public static SoundManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SoundManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static SoundManager? Instance => SceneSingleton<SoundManager>.Instance;
 
     /// <summary>The settings in force (null without a manager).</summary>
     public static SoundManagerSettings? CurrentSettings => Instance?._settings;
@@ -154,10 +140,7 @@ public sealed partial class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton<SoundManager>.Forget(this);
     }
 
     private static AudioClip? FallbackClipOf(SoundManagerSettings settings) => settings.PreloadedLoadedClips.FirstOrDefault(c => c is not null);
