@@ -33,25 +33,12 @@ internal sealed class UiScene
     public EventSystem Events { get; }
 
     /// <summary>An object anchored at its parent's lower-left corner, pivot lower-left.</summary>
-    public static SceneObject Box(string name, SceneObject parent, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name, parent);
-        var t = obj.Transform;
-        t.AnchorMin = t.AnchorMax = Vector2.Zero;
-        t.Pivot = Vector2.Zero;
-        t.SizeDelta = new Vector2(width, height);
-        t.AnchoredPosition = new Vector2(x, y);
-        return obj;
-    }
+    public static SceneObject Box(string name, SceneObject parent, float x, float y, float width, float height) =>
+        parent.AddChild(name).Anchored(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
 
     public SceneObject Box(string name, float x, float y, float width, float height) => Box(name, CanvasObject, x, y, width, height);
 
-    public static Image ImageOn(SceneObject obj, Color? color = null)
-    {
-        var image = obj.AddComponent<Image>();
-        image.Color = color ?? Color.White;
-        return image;
-    }
+    public static Image ImageOn(SceneObject obj, Color? color = null) => obj.AddImage(color);
 
     /// <summary>Runs one frame so layout and the draw list are current.</summary>
     public void Frame() => Host.Step();
