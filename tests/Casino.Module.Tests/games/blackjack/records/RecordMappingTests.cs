@@ -1,7 +1,7 @@
 using Casino.BlackJack.Records;
 using Casino.Engine;
 
-namespace Casino.Module.Tests.games.blackjack;
+namespace Casino.Module.Tests.games.blackjack.records;
 
 public class RecordMappingTests
 {
