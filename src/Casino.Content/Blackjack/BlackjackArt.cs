@@ -9,8 +9,8 @@ namespace Casino.Content;
 /// </summary>
 internal static class BlackjackArt
 {
-    public const int CardWidth = DemoArt.CardWidth;
-    public const int CardHeight = DemoArt.CardHeight;
+    public const int CardWidth = TableArt.CardWidth;
+    public const int CardHeight = TableArt.CardHeight;
     public const int OverlayWidth = 420;
     public const int OverlayHeight = 140;
 
@@ -47,9 +47,9 @@ internal static class BlackjackArt
         });
     }
 
-    public static byte[] CardBack() => DemoArt.CardBack();
+    public static byte[] CardBack() => TableArt.CardBack();
 
-    public static byte[] Chip(SKColor colour) => DemoArt.Chip(colour);
+    public static byte[] Chip(SKColor colour) => TableArt.Chip(colour);
 
     /// <summary>The dealer peeking under the hole card: a dark panel with a lifted card and a lens.</summary>
     public static byte[] CheckingOverlay()
@@ -165,7 +165,7 @@ internal static class BlackjackArt
     }
 
     private static void DrawSuit(SKCanvas canvas, string suit, float x, float y, float r, SKPaint ink) =>
-        DemoArt.DrawSuit(canvas, suit, x, y, r, ink);
+        TableArt.DrawSuit(canvas, suit, x, y, r, ink);
 
     /// <summary>A rank centred on x with its cap top at y; strokes stand in when no font is found.</summary>
     private static void DrawRank(SKCanvas canvas, string text, float x, float top, float height, SKPaint ink, SKTypeface? typeface)

@@ -60,7 +60,7 @@ public static class BlackjackBundle
             }))
             .AddSprite(CardBackSpriteName, BlackjackArt.CardBack())
             .AddSprite(OverlaySpriteName, BlackjackArt.CheckingOverlay())
-            .AddSprite(FeltSpriteName, DemoArt.Felt());
+            .AddSprite(FeltSpriteName, TableArt.Felt());
         foreach (var (name, colour) in Chips)
         {
             writer.AddSprite(name, BlackjackArt.Chip(colour));

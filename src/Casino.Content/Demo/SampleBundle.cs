@@ -17,14 +17,14 @@ public static class SampleBundle
     public static BundleWriter Build()
     {
         var writer = new BundleWriter(Name)
-            .AddSprite("chip_red", DemoArt.Chip(new SKColor(0xC6, 0x28, 0x28)))
-            .AddSprite("chip_blue", DemoArt.Chip(new SKColor(0x1E, 0x5A, 0xC8)))
-            .AddSprite("chip_green", DemoArt.Chip(new SKColor(0x2E, 0x9A, 0x44)))
-            .AddSprite("card_back", DemoArt.CardBack())
+            .AddSprite("chip_red", TableArt.Chip(new SKColor(0xC6, 0x28, 0x28)))
+            .AddSprite("chip_blue", TableArt.Chip(new SKColor(0x1E, 0x5A, 0xC8)))
+            .AddSprite("chip_green", TableArt.Chip(new SKColor(0x2E, 0x9A, 0x44)))
+            .AddSprite("card_back", TableArt.CardBack())
             .AddSprite("button", DemoArt.Button(), border: new Vector4(16, 16, 16, 16))
-            .AddSprite("table_felt", DemoArt.Felt())
+            .AddSprite("table_felt", TableArt.Felt())
             .AddSpriteSheet("cards", DemoArt.CardSheet(), DemoArt.Suits.Select(static (suit, i) =>
-                new SpriteFrame("card_" + suit, i * DemoArt.CardWidth, 0, DemoArt.CardWidth, DemoArt.CardHeight)))
+                new SpriteFrame("card_" + suit, i * TableArt.CardWidth, 0, TableArt.CardWidth, TableArt.CardHeight)))
             .AddSpriteSheet("symbols", DemoArt.SymbolSheet(), DemoArt.Symbols.Select(static (symbol, i) =>
             {
                 var (x, y) = DemoArt.SymbolCell(i);
