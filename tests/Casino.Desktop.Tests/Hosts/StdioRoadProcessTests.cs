@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 using Casino.Content;
 using Casino.Desktop;
 using Casino.Desktop.Demo;
@@ -72,18 +71,6 @@ public sealed class StdioRoadProcessTests(ITestOutputHelper output) : IDisposabl
 
     private static OrderedDictionary<string, object?> ArgsOf(string message) =>
         (OrderedDictionary<string, object?>)((OrderedDictionary<string, object?>)Json.Parse(message)!)["args"]!;
-
-    private static string DotnetHost()
-    {
-        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk))
-        {
-            return fromSdk;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
 
     /// <summary>One run as the host: answers each step as it comes and returns what the module sent after "initialised".</summary>
     private async Task<List<string>> Road(string details, string baseAddress)
