@@ -164,7 +164,7 @@ public sealed class MainRoadTests : MainRoadFixture
             if (fault is "oversized" or "no template")
             {
                 var body = fault == "oversized" ? new byte[3_000_000]
-                    : new Casino.Content.BundleWriter("testgame").AddText("rules", "Test rules").ToBytes();
+                    : new Casino.Engine.BundleWriter("testgame").AddText("rules", "Test rules").ToBytes();
                 PublishManifest(ManifestFor(Server.Publish(BundlePath, body)));
             }
 
