@@ -80,13 +80,13 @@ public sealed class HtmlConverterTests
         page.Convert(
             "<p>Red &amp; Black &lt;b&gt;x&lt;/b&gt; 1&nbsp;&euro; &#8364;&#x20AC;</p>"
             + "<p>1 < 2 and <size=80>big</size></p>"
-            + "<p>Limit <em>{maxBet_9}</em> &bogus;</p>"
+            + "<p>Limit <em>{maxBet_9}</em> &bogus; &#99999999; &#x1F600;</p>"
             + Row("<td>a &lt;b&gt; &amp; c</td>"));
 
         var labels = page.Labels();
         Assert.Equal("Red & Black <b>x</b> 1\u00a0€ €€", HtmlConverterPage.Shown(labels[0]));
         Assert.Equal("1 < 2 and big", HtmlConverterPage.Shown(labels[1]));
-        Assert.Equal("Limit <size=90>9</size> &bogus;", HtmlConverterPage.Shown(labels[2]));
+        Assert.Equal("Limit <size=90>9</size> &bogus; &#99999999; \U0001F600", HtmlConverterPage.Shown(labels[2]));
         var cell = page.Container.GetChild(3).GetChild(0).GetChild(0).GetComponent<Casino.Engine.UI.Label>()!;
         Assert.Equal("a <b> & c", HtmlConverterPage.Shown(cell));
     }

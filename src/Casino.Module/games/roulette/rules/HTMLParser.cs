@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Casino.Engine;
 using Casino.Engine.Text;
@@ -265,9 +266,11 @@ public sealed class HTMLParser : Component
         return int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var span) ? span : 1;
     }
 
-    // HTML text as the label should show it: entities decoded, nothing read as a tag.
+    // HTML text as the label should show it: entities decoded, nothing read as a tag. The standard
+    // decoder is used because it leaves an entity it cannot read exactly as written and knows
+    // characters beyond the first plane.
     private static string Shown(string source) =>
-        source.Length == 0 ? source : RichText.Escape(source.Contains('&') ? HtmlEntity.DeEntitize(source) : source);
+        source.Length == 0 ? source : RichText.Escape(source.Contains('&') ? WebUtility.HtmlDecode(source) : source);
 
     private static string Trimmed(string text) => text.TrimEnd('\r', '\n');
 
