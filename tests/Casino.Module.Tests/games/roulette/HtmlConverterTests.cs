@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Engine.Text;
+using Casino.Engine.UI;
 
 namespace Casino.Module.Tests.games.roulette;
 
@@ -54,7 +55,7 @@ public sealed class HtmlConverterTests
     {
         var page = new HtmlConverterPage();
         page.Convert(Row("<td style=\"text-align: center\">a</td><td style=\"text-align:right\"><p style=\"text-align:center\">b</p><p>c</p></td><td style=\"text-align:Right\">d</td><td>e</td>"));
-        var cells = page.Container.GetChild(0).GetChild(0).Children.Select(c => c.GetComponent<Casino.Engine.UI.Label>()!.Alignment);
+        var cells = page.Container.GetChild(0).GetChild(0).Children.Select(c => c.GetComponent<Label>()!.Alignment);
         Assert.Equal([TextAnchor.MiddleCenter, TextAnchor.MiddleCenter, TextAnchor.MiddleLeft, TextAnchor.MiddleLeft], cells);
     }
 
@@ -87,7 +88,7 @@ public sealed class HtmlConverterTests
         Assert.Equal("Red & Black <b>x</b> 1\u00a0€ €€", HtmlConverterPage.Shown(labels[0]));
         Assert.Equal("1 < 2 and big", HtmlConverterPage.Shown(labels[1]));
         Assert.Equal("Limit <size=90>9</size> &bogus; &#99999999; \U0001F600", HtmlConverterPage.Shown(labels[2]));
-        var cell = page.Container.GetChild(3).GetChild(0).GetChild(0).GetComponent<Casino.Engine.UI.Label>()!;
+        var cell = page.Container.GetChild(3).GetChild(0).GetChild(0).GetComponent<Label>()!;
         Assert.Equal("a <b> & c", HtmlConverterPage.Shown(cell));
     }
 
