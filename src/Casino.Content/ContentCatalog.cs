@@ -37,7 +37,9 @@ public static class ContentCatalog
 
     public static IReadOnlyList<BundleRecipe> Bundles { get; } =
     [
-        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames)], SampleBundle.Build),
+        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(RouletteBundle.EuropeanGameNames).Except(RouletteBundle.AmericanGameNames)], SampleBundle.Build),
         new BundleRecipe(BlackjackBundle.Name, BlackjackBundle.GameNames, BlackjackBundle.Build),
+        new BundleRecipe(RouletteBundle.EuropeanName, RouletteBundle.EuropeanGameNames, RouletteBundle.BuildEuropean),
+        new BundleRecipe(RouletteBundle.AmericanName, RouletteBundle.AmericanGameNames, RouletteBundle.BuildAmerican),
     ];
 }
