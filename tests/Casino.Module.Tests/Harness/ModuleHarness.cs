@@ -1,7 +1,7 @@
 using System.Numerics;
+using Casino.DemoServer;
 using Casino.Engine;
 using Casino.Engine.Input;
-using Casino.DemoServer;
 using Casino.Engine.UI;
 using Casino.Utilities;
 
