@@ -34,6 +34,7 @@ public static class SlotGameTemplates
 
     public const float ButtonSize = 150f;
 
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Gold = new(0.88f, 0.69f, 0.25f, 1f);
     private static readonly Color Ink = new(0.09f, 0.09f, 0.13f, 1f);
 
@@ -60,7 +61,7 @@ public static class SlotGameTemplates
         canvasObject.AddComponent<DeviceResolution>();
         canvasObject.AddComponent<DeviceOrientation>();
 
-        var background = Stretch(new SceneObject("Background", canvasObject));
+        var background = canvasObject.AddChild("Background").Stretch();
         var image = background.AddComponent<Image>();
         image.Sprite = Sprite(bundle, BackgroundSprite);
         image.Color = image.Sprite is null ? new Color(0.11f, 0.16f, 0.29f, 1f) : Color.White;
@@ -84,7 +85,7 @@ public static class SlotGameTemplates
         root.AddComponent<ExpandingReel>();
         root.AddComponent<SettingsUIManager>();
 
-        screen.blackOverlay = Stretch(new SceneObject("BlackOverlay", canvasObject));
+        screen.blackOverlay = canvasObject.AddChild("BlackOverlay").Stretch();
         screen.blackOverlay.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         screen.blackOverlay.SetActive(false);
         screen.blackOverlay.SiblingIndex = machine.Owner.SiblingIndex;
@@ -114,7 +115,7 @@ public static class SlotGameTemplates
         var machine = machineObject.AddComponent<SlotMachineManagerUI>();
         machine.symbolInfo = BuildSymbols(bundle, settings);
 
-        var frame = Centered(new SceneObject("ReelFrame", machineObject), new Vector2(width + 60, height + 60));
+        var frame = machineObject.AddChild("ReelFrame").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(width + 60, height + 60));
         var frameImage = frame.AddComponent<Image>();
         frameImage.Sprite = Sprite(bundle, ReelFrameSprite);
         frameImage.Type = ImageType.Sliced;
@@ -124,7 +125,7 @@ public static class SlotGameTemplates
             frameImage.Color = new Color(0.05f, 0.07f, 0.13f, 0.9f);
         }
 
-        var mask = Centered(new SceneObject("Reels", machineObject), new Vector2(width, height));
+        var mask = machineObject.AddChild("Reels").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(width, height));
         mask.AddComponent<RectMask>();
         var cells = rows + 2;
         for (var k = 0; k < reels; k++)
@@ -150,7 +151,7 @@ public static class SlotGameTemplates
             machine.slotReels.Add(reel);
         }
 
-        var anticipation = Centered(new SceneObject("Anticipation", machineObject), new Vector2(tile + 20, height + 40));
+        var anticipation = machineObject.AddChild("Anticipation").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(tile + 20, height + 40));
         var glow = anticipation.AddComponent<Image>();
         glow.Color = new Color(1f, 0.85f, 0.3f, 0.35f);
         glow.RaycastTarget = false;
@@ -187,12 +188,12 @@ public static class SlotGameTemplates
         var cell = cellObject.AddComponent<SlotUI>();
         cell.SlotReelIndex = reelIndex;
 
-        var symbolObject = Centered(new SceneObject("Symbol", cellObject), new Vector2(160, 160));
+        var symbolObject = cellObject.AddChild("Symbol").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(160, 160));
         var symbol = symbolObject.AddComponent<Image>();
         symbol.RaycastTarget = false;
         symbol.PreserveAspect = true;
 
-        var winObject = Centered(new SceneObject("WinAnimation", cellObject), new Vector2(160, 160));
+        var winObject = cellObject.AddChild("WinAnimation").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(160, 160));
         var skeleton = winObject.AddComponent<SkeletonAnimation>();
         winObject.AddComponent<SkeletonGraphic>().DrawsCurrentSprite = false;
         winObject.SetActive(false);
@@ -249,16 +250,16 @@ public static class SlotGameTemplates
     private static void BuildPrompts(SceneObject canvas, SlotMachineManagerUI machine, SlotGameUI screen)
     {
         var machineObject = machine.Owner;
-        screen.WinAmount = Centered(new SceneObject("WinAmount", machineObject), new Vector2(620, 150));
+        screen.WinAmount = machineObject.AddChild("WinAmount").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(620, 150));
         screen.WinAmount.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.75f);
         screen.winValuePromptTMPText = Text(screen.WinAmount, "Amount", string.Empty, 72, Gold);
-        Stretch(screen.winValuePromptTMPText.Owner);
+        screen.winValuePromptTMPText.Owner.Stretch();
         screen.WinAmount.SetActive(false);
 
-        screen.PaylineAmount = Centered(new SceneObject("PaylineAmount", machineObject), new Vector2(300, 80));
+        screen.PaylineAmount = machineObject.AddChild("PaylineAmount").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(300, 80));
         screen.PaylineAmount.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.75f);
         screen.payLinePromptTMPText = Text(screen.PaylineAmount, "Amount", string.Empty, 40, Gold);
-        Stretch(screen.payLinePromptTMPText.Owner);
+        screen.payLinePromptTMPText.Owner.Stretch();
         screen.PaylineAmount.SetActive(false);
 
         // Top, middle, bottom and a fourth row below.
@@ -318,15 +319,15 @@ public static class SlotGameTemplates
         field.Transform.SizeDelta = Vector2.Zero;
         var label = Text(field, "Caption", caption, 26, new Color(0.75f, 0.78f, 0.85f, 1f));
         label.Owner.AddComponent<LocalizationIdentifier>().keyId = key;
-        Band(label.Owner, 0.55f, 1f);
+        label.Owner.StretchOver(new Vector2(0f, 0.55f), new Vector2(1f, 1f));
         var value = Text(field, "Value", string.Empty, 36, Color.White);
-        Band(value.Owner, 0f, 0.6f);
+        value.Owner.StretchOver(new Vector2(0f, 0f), new Vector2(1f, 0.6f));
         return value;
     }
 
     private static void BuildPanels(SceneObject canvas, SlotGameUI screen)
     {
-        var gamble = Centered(new SceneObject("GamblePanel", canvas), new Vector2(900, 140));
+        var gamble = canvas.AddChild("GamblePanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(900, 140));
         gamble.Transform.AnchoredPosition = new Vector2(0, -300);
         gamble.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 0.92f);
         screen.GamblePanel = gamble;
@@ -338,24 +339,24 @@ public static class SlotGameTemplates
         screen.collectButton = Button(gamble, "Collect", "collect_text", "Collect", Gold, new Vector2(330, 0), new Vector2(330, 0), 120);
         gamble.SetActive(false);
 
-        screen.GambleInfoPanel = Centered(new SceneObject("GambleInfoPanel", canvas), new Vector2(900, 60));
+        screen.GambleInfoPanel = canvas.AddChild("GambleInfoPanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(900, 60));
         screen.GambleInfoPanel.Transform.AnchoredPosition = new Vector2(0, -200);
         var hint = Text(screen.GambleInfoPanel, "Hint", "Gamble", 32, Color.White);
         hint.Owner.AddComponent<LocalizationIdentifier>().keyId = "gamble_text";
-        Stretch(hint.Owner);
+        hint.Owner.Stretch();
         screen.GambleInfoPanel.SetActive(false);
 
-        screen.FreeSpinsPanel = Centered(new SceneObject("FreeSpinsPanel", canvas), new Vector2(700, 70));
+        screen.FreeSpinsPanel = canvas.AddChild("FreeSpinsPanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(700, 70));
         screen.FreeSpinsPanel.Transform.AnchorMin = new Vector2(0.5f, 1f);
         screen.FreeSpinsPanel.Transform.AnchorMax = new Vector2(0.5f, 1f);
         screen.FreeSpinsPanel.Transform.AnchoredPosition = new Vector2(0, -150);
         screen.FreeSpinText = Text(screen.FreeSpinsPanel, "FreeSpins", "Free Spins 0/0", 36, Gold);
-        Band(screen.FreeSpinText.Owner, 0f, 1f, 0f, 0.5f);
+        screen.FreeSpinText.Owner.StretchOver(new Vector2(0f, 0f), new Vector2(0.5f, 1f));
         screen.ReSpinText = Text(screen.FreeSpinsPanel, "ReSpins", "Re - Spin", 36, Gold);
-        Band(screen.ReSpinText.Owner, 0f, 1f, 0.5f, 1f);
+        screen.ReSpinText.Owner.StretchOver(new Vector2(0.5f, 0f), new Vector2(1f, 1f));
         screen.FreeSpinsPanel.SetActive(false);
 
-        screen.IntroPage = Stretch(new SceneObject("IntroPage", canvas));
+        screen.IntroPage = canvas.AddChild("IntroPage").Stretch();
         screen.IntroPage.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 1f);
         screen.IntroPage.SetActive(false);
 
@@ -363,7 +364,7 @@ public static class SlotGameTemplates
         info.Transform.AnchoredPosition = screen.InfoPanelAnchoredPosition;
         screen.InfoPanel = info.Transform;
 
-        var ticker = Centered(new SceneObject("BFSTicker", canvas), new Vector2(260, 260));
+        var ticker = canvas.AddChild("BFSTicker").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(260, 260));
         var bfs = ticker.AddComponent<BFSTickerHandler>();
         bfs.CircleHole = ticker.AddComponent<Image>();
         bfs.CircleHole.Type = ImageType.Filled;
@@ -391,9 +392,9 @@ public static class SlotGameTemplates
         screen.AlertPanel = Popup(holder, "AlertPanel");
         var alert = screen.AlertPanel.AddComponent<AlertUIHandler>();
         alert.titleText = Text(screen.AlertPanel, "Title", string.Empty, 44, Gold);
-        Band(alert.titleText.Owner, 0.7f, 1f);
+        alert.titleText.Owner.StretchOver(new Vector2(0f, 0.7f), new Vector2(1f, 1f));
         alert.descriptionText = Text(screen.AlertPanel, "Description", string.Empty, 32, Color.White);
-        Band(alert.descriptionText.Owner, 0.35f, 0.7f);
+        alert.descriptionText.Owner.StretchOver(new Vector2(0f, 0.35f), new Vector2(1f, 0.7f));
         var ok = Button(screen.AlertPanel, "Ok", "alert_popup_okButton", "OK", Gold, new Vector2(0, -120), new Vector2(0, -120), 110);
         ok.OnClick.AddListener(alert.OkayAction);
 
@@ -411,7 +412,7 @@ public static class SlotGameTemplates
 
     private static SceneObject Popup(SceneObject holder, string name)
     {
-        var popup = Centered(new SceneObject(name, holder), new Vector2(760, 420));
+        var popup = holder.AddChild(name).Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(760, 420));
         popup.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 0.96f);
         return popup;
     }
@@ -430,7 +431,7 @@ public static class SlotGameTemplates
         label.MinSize = 14;
         label.MaxSize = size > 160 ? 40 : 26;
         label.Wrap = true;
-        Stretch(label.Owner, 8f);
+        label.Owner.Stretch(8f);
         label.Owner.AddComponent<LocalizationIdentifier>().keyId = key;
         return button;
     }
@@ -468,30 +469,8 @@ public static class SlotGameTemplates
         changer.potraitPosition = portrait;
     }
 
-    private static SceneObject Centered(SceneObject target, Vector2 size)
-    {
-        target.Transform.AnchorMin = new Vector2(0.5f, 0.5f);
-        target.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        target.Transform.SizeDelta = size;
-        return target;
-    }
 
-    private static SceneObject Stretch(SceneObject target, float margin = 0f)
-    {
-        target.Transform.AnchorMin = Vector2.Zero;
-        target.Transform.AnchorMax = Vector2.One;
-        target.Transform.SizeDelta = new Vector2(-2 * margin, -2 * margin);
-        target.Transform.AnchoredPosition = Vector2.Zero;
-        return target;
-    }
 
-    private static void Band(SceneObject target, float bottom, float top, float left = 0f, float right = 1f)
-    {
-        target.Transform.AnchorMin = new Vector2(left, bottom);
-        target.Transform.AnchorMax = new Vector2(right, top);
-        target.Transform.SizeDelta = Vector2.Zero;
-        target.Transform.AnchoredPosition = Vector2.Zero;
-    }
 
     private static Sprite? Sprite(ContentBundle bundle, string name)
     {

@@ -28,8 +28,6 @@ public partial class SlotGameUI : Component
 
     public const string PlaceYourBetMessage = "Please place your bet";
 
-    private static SlotGameUI? _instance;
-
     public SlotMachineManagerUI? slotMachineManagerUI;
     public SlotHUDController? HudController;
     public ResolutionHandler? Resolution;
@@ -169,7 +167,6 @@ public partial class SlotGameUI : Component
     {
         Runtime.Resetting += static () =>
         {
-            _instance = null;
             OnCollectAction = null;
         };
     }
@@ -180,16 +177,8 @@ public partial class SlotGameUI : Component
     /// <summary>The scene's game screen (any title's), found on first use and kept; it can also be set.</summary>
     public static SlotGameUI? Instance
     {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SlotGameUI>();
-            }
-
-            return _instance;
-        }
-        set => _instance = value;
+        get => SceneSingleton<SlotGameUI>.Instance;
+        set => SceneSingleton<SlotGameUI>.Set(value);
     }
 
     /// <summary>Never set by the base screen; reading it clears it.</summary>

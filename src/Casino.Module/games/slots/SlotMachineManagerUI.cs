@@ -23,8 +23,6 @@ public class SlotMachineManagerUI : Component
     /// <summary>Seconds from the last landing to the screen's stop.</summary>
     public const float StopDelay = 0.25f;
 
-    private static SlotMachineManagerUI? _instance;
-
     /// <summary>Shown over the next reel while anticipation runs.</summary>
     public SceneObject? anticipateAnimation;
 
@@ -53,24 +51,11 @@ public class SlotMachineManagerUI : Component
     private SlotGameUI? _screen;
     private WaitSeconds? _autoSpinPause;
 
-    static SlotMachineManagerUI()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's reels, found on first use and kept; they can also be set.</summary>
     public static SlotMachineManagerUI? Instance
     {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SlotMachineManagerUI>();
-            }
-
-            return _instance;
-        }
-        set => _instance = value;
+        get => SceneSingleton<SlotMachineManagerUI>.Instance;
+        set => SceneSingleton<SlotMachineManagerUI>.Set(value);
     }
 
     /// <summary>The game screen: the one set here, else the scene's.</summary>

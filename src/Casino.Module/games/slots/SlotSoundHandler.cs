@@ -9,8 +9,6 @@ namespace Casino.Slots;
 /// </summary>
 public class SlotSoundHandler : Component
 {
-    private static SlotSoundHandler? _instance;
-
     public string GameIntro = "GameIntro";
     public string ButtonClick = "ButtonClick";
     public string Main_BGM_Loop = "Main_BGM_Loop";
@@ -33,24 +31,11 @@ public class SlotSoundHandler : Component
     public string PickaFeatueButton = "PickaFeatueButton";
     public string PickaFeatueCollect = "PickaFeatueCollect";
 
-    static SlotSoundHandler()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's sound names, found on first use and kept; they can also be set.</summary>
     public static SlotSoundHandler? Instance
     {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SlotSoundHandler>();
-            }
-
-            return _instance;
-        }
-        set => _instance = value;
+        get => SceneSingleton<SlotSoundHandler>.Instance;
+        set => SceneSingleton<SlotSoundHandler>.Set(value);
     }
 
     /// <summary>The game's clip of that name (the sound manager's fallback when the bundle lacks it).</summary>
