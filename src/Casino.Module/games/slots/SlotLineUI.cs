@@ -31,6 +31,9 @@ public class SlotLineUI : Component
     public bool hasSet;
     public bool previousHasSet;
 
+    /// <summary>Steps taken since the machine noticed the answer (the log and tests read it).</summary>
+    public int StepsAfterNotice;
+
     private static readonly List<int> NoStrip = [];
 
     private SlotMachineManagerUI? _machine;
@@ -55,6 +58,7 @@ public class SlotLineUI : Component
         previousHasSet = false;
         rowIndex = Globals?.TopRowId ?? 0;
         stopAtIndex = 0;
+        StepsAfterNotice = 0;
         _landedEventStarted = false;
     }
 

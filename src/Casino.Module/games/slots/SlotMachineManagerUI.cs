@@ -47,7 +47,6 @@ public class SlotMachineManagerUI : Component
     public Random random = new();
 
     private readonly HashSet<string> _loggedThisAnswer = [];
-    private readonly List<int>[] _noFlags = [];
     private SlotGameUI? _screen;
     private WaitSeconds? _autoSpinPause;
 
@@ -64,9 +63,6 @@ public class SlotMachineManagerUI : Component
         get => _screen != null ? _screen : SlotGameUI.Instance;
         set => _screen = value;
     }
-
-    /// <summary>Steps counted down per reel in the current spin (for tests and the log).</summary>
-    public int[] StepCounts { get; private set; } = [];
 
     private static SlotGlobals? Globals => SlotGlobals.Instance;
 
@@ -100,7 +96,7 @@ public class SlotMachineManagerUI : Component
     /// <summary>The spin's answer arrived: the last reel notices it at its next step.</summary>
     public virtual void StopSlotMachine()
     {
-        _loggedThisAnswer.Clear();
+        // Faults are logged once per spin: the strips were already read while the reels waited.
         bSpinResponseAvailable = true;
     }
 
@@ -344,11 +340,6 @@ public class SlotMachineManagerUI : Component
         }
 
         var reels = slotReels.Count;
-        if (StepCounts.Length != reels)
-        {
-            StepCounts = new int[reels];
-        }
-
         var anticipation = globals?.IsAnticipationAvailable ?? false;
         var step = speed;
         for (var i = 0; i < reels; i++)
@@ -356,7 +347,6 @@ public class SlotMachineManagerUI : Component
             var reel = slotReels[i];
             reel.Reset();
             var count = n + (i * (increment + 1));
-            StepCounts[i] = count;
             var index = i;
             Execution.Instance.Wait(step * i, () => reel.StartRoutine(StepRoutine(reel, index, anticipation, step, index + 1 == reels, count)), false);
         }
@@ -381,6 +371,7 @@ public class SlotMachineManagerUI : Component
 
             if (bStopSlotMachine)
             {
+                reel.StepsAfterNotice++;
                 count--;
                 if (!counted)
                 {
@@ -395,6 +386,7 @@ public class SlotMachineManagerUI : Component
 
             if (count <= 0)
             {
+                Log.Debug("SlotMachineManagerUI: reel " + index + " landed at stop " + reel.GetStopPosition(reel.GetReelSet().Count) + " after " + reel.StepsAfterNotice + " steps");
                 ShowAnticipation(index);
                 yield break;
             }
