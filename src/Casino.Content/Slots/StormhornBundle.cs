@@ -1,6 +1,6 @@
-using Casino.Engine;
 using System.Globalization;
 using System.Numerics;
+using Casino.Engine;
 using SkiaSharp;
 
 namespace Casino.Content;
