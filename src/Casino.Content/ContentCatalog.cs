@@ -37,7 +37,8 @@ public static class ContentCatalog
 
     public static IReadOnlyList<BundleRecipe> Bundles { get; } =
     [
-        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames)], SampleBundle.Build),
+        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(SliderBlackjackBundle.GameNames)], SampleBundle.Build),
         new BundleRecipe(BlackjackBundle.Name, BlackjackBundle.GameNames, BlackjackBundle.Build),
+        new BundleRecipe(SliderBlackjackBundle.Name, SliderBlackjackBundle.GameNames, SliderBlackjackBundle.Build),
     ];
 }
