@@ -30,10 +30,13 @@ public sealed class ContentBuilderTests : IDisposable
         using var table = JsonDocument.Parse(File.ReadAllText(result.BundleTablePath));
         var games = table.RootElement.GetProperty("gameBundles")[0];
         Assert.Equal("demo", games.GetProperty("bundleName").GetString());
-        Assert.Equal(ContentCatalog.GameIdentifiers.Except(BlackjackBundle.GameNames), games.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        Assert.Equal(ContentCatalog.GameIdentifiers.Except(BlackjackBundle.GameNames).Except(SliderBlackjackBundle.GameNames), games.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
         var blackjack = table.RootElement.GetProperty("gameBundles")[1];
         Assert.Equal(BlackjackBundle.Name, blackjack.GetProperty("bundleName").GetString());
         Assert.Equal(["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro"], blackjack.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        var slider = table.RootElement.GetProperty("gameBundles")[2];
+        Assert.Equal(SliderBlackjackBundle.Name, slider.GetProperty("bundleName").GetString());
+        Assert.Equal(["nyrasliderperfectblackjackpro", "nyrasliderblackjack"], slider.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
 
         using var bundle = ContentBundle.Open(bundlePath, verifyContents: true);
         Assert.Equal(SampleBundle.TemplateNames, bundle.TemplateNames);

@@ -31,7 +31,9 @@ public sealed class ManifestLookupTests : BridgeFixture
             BundleTableWriter.ToJson(ContentCatalog.Bundles.Select(static b => (b.Name, b.GameNames))).ReplaceLineEndings(),
             Resources.LoadText(CloudFrontUrlHandler.BundleTableResource)!.ReplaceLineEndings());
         Assert.All(Manager.availableGames, game =>
-            Assert.Equal(BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name : SampleBundle.Name, Handler.GetBundleKey(game)));
+            Assert.Equal(
+                BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name : SliderBlackjackBundle.GameNames.Contains(game) ? SliderBlackjackBundle.Name : SampleBundle.Name,
+                Handler.GetBundleKey(game)));
         Assert.Equal(string.Empty, Handler.GetBundleKey("nyrapremiumblackjack"));
         Assert.Equal(string.Empty, Handler.GetBundleKey(null));
     }
