@@ -37,8 +37,9 @@ public static class ContentCatalog
 
     public static IReadOnlyList<BundleRecipe> Bundles { get; } =
     [
-        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(SliderBlackjackBundle.GameNames)], SampleBundle.Build),
+        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(StormhornBundle.GameNames).Except(SliderBlackjackBundle.GameNames)], SampleBundle.Build),
         new BundleRecipe(BlackjackBundle.Name, BlackjackBundle.GameNames, BlackjackBundle.Build),
+        new BundleRecipe(StormhornBundle.Name, StormhornBundle.GameNames, StormhornBundle.Build),
         new BundleRecipe(SliderBlackjackBundle.Name, SliderBlackjackBundle.GameNames, SliderBlackjackBundle.Build),
     ];
 }

@@ -18,11 +18,17 @@ public sealed record ContentFault
     /// <summary>Answer with this HTTP status instead of the file (0: no).</summary>
     public int Status { get; init; }
 
+    /// <summary>Answer "302 Found" with this address as its Location instead of the file (null: no).</summary>
+    public string? RedirectTo { get; init; }
+
     /// <summary>Close the connection after reading the request, without any answer.</summary>
     public bool DropConnection { get; init; }
 
     /// <summary>Announce the full length but cut the connection after this many body bytes (-1: no).</summary>
     public long TruncateAfter { get; init; } = -1;
+
+    /// <summary>Announce the full length, send this many body bytes, then send nothing more while the connection stays open (-1: no).</summary>
+    public long StallAfter { get; init; } = -1;
 
     public bool AppliesTo(string path) => PathContains is null || path.Contains(PathContains, StringComparison.Ordinal);
 }

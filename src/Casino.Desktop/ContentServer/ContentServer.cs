@@ -179,7 +179,15 @@ public sealed class ContentServer : IDisposable
         string? version = null;
         int status;
         var contentType = "application/octet-stream";
-        if (fault is { Status: > 0 })
+        string? location = null;
+        if (fault is { RedirectTo: { } redirect })
+        {
+            status = 302;
+            location = redirect;
+            body = "Moved\n"u8.ToArray();
+            contentType = "text/plain; charset=utf-8";
+        }
+        else if (fault is { Status: > 0 })
         {
             status = fault.Status;
             body = Encoding.UTF8.GetBytes("Error " + status + "\n");
@@ -223,6 +231,11 @@ public sealed class ContentServer : IDisposable
             .Append("HTTP/1.1 ").Append(status).Append(' ').Append(ReasonOf(status)).Append("\r\n")
             .Append("Content-Type: ").Append(contentType).Append("\r\n")
             .Append("Content-Length: ").Append(body.Length).Append("\r\n");
+        if (location is not null)
+        {
+            head.Append("Location: ").Append(location).Append("\r\n");
+        }
+
         if (version is not null)
         {
             head.Append("x-amz-version-id: ").Append(version).Append("\r\n");
@@ -232,6 +245,14 @@ public sealed class ContentServer : IDisposable
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token).ConfigureAwait(false);
         if (request.Method == "HEAD")
         {
+            return;
+        }
+
+        if (fault is { StallAfter: >= 0 })
+        {
+            await SendBody(stream, body.AsMemory(0, (int)Math.Min(fault.StallAfter, body.Length)), 0).ConfigureAwait(false);
+            await stream.FlushAsync(_stop.Token).ConfigureAwait(false);
+            await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
             return;
         }
 
@@ -391,6 +412,7 @@ public sealed class ContentServer : IDisposable
     private static string ReasonOf(int status) => status switch
     {
         200 => "OK",
+        302 => "Found",
         400 => "Bad Request",
         403 => "Forbidden",
         404 => "Not Found",

@@ -18,6 +18,9 @@ public sealed class LoopbackContent : IDisposable
     /// <summary>Path of the small page the module's connectivity checker probes.</summary>
     public const string ProbePage = "connectivity.html";
 
+    /// <summary>File in the content folder that remembers the port of the last run.</summary>
+    public const string PortFileName = ".server-port";
+
     public ContentServer Server { get; }
 
     public ContentBuildResult Build { get; }
@@ -43,12 +46,67 @@ public sealed class LoopbackContent : IDisposable
             OutputFolder = options.ContentFolder ?? ContentBuilder.DefaultOutputFolder,
             Force = options.Rebuild,
         });
-        var server = new ContentServer(build.OutputFolder);
-        server.Publish(ProbePage, System.Text.Encoding.UTF8.GetBytes(
-            "<!doctype html><title>" + Utilities.Utilities.DefaultProbeMarker + "</title><p>The module's connectivity probe.</p>\n"));
-        server.Start(options.Port);
+        var server = StartServer(build.OutputFolder, options.Port);
         return new LoopbackContent(server, build);
     }
 
     public void Dispose() => Server.Dispose();
+
+    /// <summary>
+    /// Starts the server on the given port or, for 0, on the port the last run used when it is
+    /// free (else any free one): the bundle cache is keyed by the whole address, port included, so
+    /// a stable port is what lets a second run open its bundles from the cache.
+    /// </summary>
+    private static ContentServer StartServer(string folder, int port)
+    {
+        var remembered = Path.Combine(folder, PortFileName);
+        if (port == 0 && ReadPort(remembered) is { } last)
+        {
+            var again = NewServer(folder);
+            try
+            {
+                again.Start(last);
+                return again;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                again.Dispose();
+            }
+        }
+
+        var server = NewServer(folder);
+        server.Start(port);
+        try
+        {
+            File.WriteAllText(remembered, server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning("Content server: the port cannot be remembered for the next run: " + exception.Message);
+        }
+
+        return server;
+    }
+
+    private static ContentServer NewServer(string folder)
+    {
+        var server = new ContentServer(folder);
+        server.Publish(ProbePage, System.Text.Encoding.UTF8.GetBytes(
+            "<!doctype html><title>" + Utilities.Utilities.DefaultProbeMarker + "</title><p>The module's connectivity probe.</p>\n"));
+        return server;
+    }
+
+    private static int? ReadPort(string file)
+    {
+        try
+        {
+            return File.Exists(file)
+                && int.TryParse(File.ReadAllText(file).Trim(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port)
+                && port is > 1023 and <= 65535 ? port : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

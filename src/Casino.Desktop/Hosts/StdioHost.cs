@@ -15,6 +15,13 @@ namespace Casino.Desktop.Hosts;
 /// </remarks>
 public sealed class StdioHost : IDisposable
 {
+    /// <summary>
+    /// Most lines read ahead of the loop. When the loop falls behind, reading waits (the pipe
+    /// then holds the host back), so memory stays flat; nothing is dropped and the order is kept.
+    /// </summary>
+    public const int MaxQueuedLines = 256;
+
+    private readonly SemaphoreSlim _queueRoom = new(MaxQueuedLines, MaxQueuedLines);
     private readonly Runtime _runtime;
     private readonly Stream _input;
     private readonly IHostChannel _channel;
@@ -30,6 +37,9 @@ public sealed class StdioHost : IDisposable
         _control = testControl ? StdioTestControl.Attach(runtime) : null;
         runtime.AddSystem(FramePhase.Draw, new ReaderStarter(this));
     }
+
+    /// <summary>Lines read and not yet handled by the loop (at most <see cref="MaxQueuedLines"/>).</summary>
+    public int QueuedLines => MaxQueuedLines - _queueRoom.CurrentCount;
 
     /// <summary>True once stdin has ended and every message and tap read before that has been handled.</summary>
     public bool InputEnded => _inputEnded && _control?.IsIdle != false;
@@ -96,10 +106,17 @@ public sealed class StdioHost : IDisposable
         {
             new HostLineReader(_input).ReadAll(line =>
             {
-                if (_control?.TryTake(line) != true)
+                if (_control?.TryTake(line) == true)
                 {
-                    _runtime.Post(() => Deliver(line));
+                    return;
                 }
+
+                _queueRoom.Wait();
+                _runtime.Post(() =>
+                {
+                    _queueRoom.Release();
+                    Deliver(line);
+                });
             });
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)

@@ -4,7 +4,7 @@ namespace Casino.Engine;
 
 /// <summary>
 /// The on-disk cache of downloaded bundles: one folder per bundle version directly inside
-/// <see cref="Root"/>, named after the download address (see <see cref="FolderNameFor"/>), holding
+/// <see cref="Root"/>, named after the whole download address (see <see cref="FolderNameFor"/>), holding
 /// the bundle file. New files are written to a temporary file, checked as bundles and only then
 /// moved into place, so a folder never holds half a download.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class BundleCache
     /// <summary>Folder (inside the root) for downloads in flight; its leading "." keeps clean-ups off it.</summary>
     public const string TemporaryFolderName = ".incoming";
 
+    /// <summary>Files in the temporary folder older than this are left-overs of a crash or kill, removed when the cache opens.</summary>
+    public static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(10);
+
     private const int MaxFilePartLength = 120;
     private const int MaxVersionPartLength = 64;
 
@@ -25,6 +28,7 @@ public sealed class BundleCache
     {
         ArgumentException.ThrowIfNullOrEmpty(root);
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        RemoveStaleTemporaryFiles();
     }
 
     /// <summary>
@@ -43,21 +47,32 @@ public sealed class BundleCache
     public string Root { get; }
 
     /// <summary>
-    /// The folder name for a download address: the address's file name, ".versionId=" and the
-    /// value of its "versionId" query ("demo.bundle?versionId=3f2a" gives
-    /// "demo.bundle.versionId=3f2a"). So the name begins with the bundle file's name and "." and
-    /// ends with "=" and the version, which is what the clean-up of old versions reads. Characters
-    /// that are unsafe in a folder name (and "=" inside the version) become "_", see
+    /// The folder name for a download address: the address's file name, ".", a short hash of the
+    /// rest of the address (scheme, host, port and path), ".versionId=" and the value of its
+    /// "versionId" query ("http://cdn/kotr/demo.bundle?versionId=3f2a" gives
+    /// "demo.bundle.1a2b3c4d5e6f.versionId=3f2a"). So two hosts' bundles of the same file name and
+    /// version never share a folder, and the name still begins with the bundle file's name and "."
+    /// and ends with "=" and the version, which is what the clean-up of old versions reads.
+    /// Characters that are unsafe in a folder name (and "=" inside the version) become "_", see
     /// <see cref="SafeNamePart"/>; an address without a file name gives null.
     /// </summary>
     public static string? FolderNameFor(string url)
     {
-        if (!TryParse(url, out var fileName, out var version))
+        if (!TryParse(url, out var fileName, out var version) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
             return null;
         }
 
-        return fileName + "." + VersionParameter + "=" + version;
+        return fileName + "." + AddressHash(uri) + "." + VersionParameter + "=" + version;
+    }
+
+    /// <summary>12 hex digits of the SHA-256 of the address without its query: scheme, host and port in lower case, then the path.</summary>
+    private static string AddressHash(Uri uri)
+    {
+        var key = uri.Scheme.ToLowerInvariant() + "://" + uri.IdnHost.ToLowerInvariant() + ":" + uri.Port.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + uri.AbsolutePath;
+        var hash = System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        return Convert.ToHexStringLower(hash.AsSpan(0, 6));
     }
 
     /// <summary>
@@ -166,6 +181,38 @@ public sealed class BundleCache
     /// <summary>Removes the cached version of an address, if any.</summary>
     public bool Remove(string url) => FolderNameFor(url) is { } name && DeleteFolder(name);
 
+    /// <summary>
+    /// Clears what stands where the address's bundle belongs but is not a bundle file (a folder
+    /// in place of the file, a file in place of its folder), so it can be fetched again.
+    /// </summary>
+    internal void RemoveObstacles(string url)
+    {
+        var folder = GetFolderPath(url);
+        var file = GetFilePath(url);
+        if (folder is null || file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (File.Exists(folder))
+            {
+                Log.Warning("Bundle cache: a file stands in place of the folder " + folder + "; removed, the bundle is fetched again");
+                File.Delete(folder);
+            }
+            else if (Directory.Exists(file))
+            {
+                Log.Warning("Bundle cache: a folder stands in place of the bundle " + file + "; removed, the bundle is fetched again");
+                Directory.Delete(file, recursive: true);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Bundle cache: " + file + " cannot be cleared: " + exception.Message);
+        }
+    }
+
     /// <summary>A fresh temporary file path for a download in flight (its folder is made).</summary>
     internal string NewTemporaryFile()
     {
@@ -188,8 +235,19 @@ public sealed class BundleCache
             return false;
         }
 
-        if (!ContentBundle.TryOpen(temporaryFile, out var check, out error, verifyContents: true))
+        ContentBundle? check;
+        try
         {
+            if (!ContentBundle.TryOpen(temporaryFile, out check, out error, verifyContents: true))
+            {
+                DeleteQuietly(temporaryFile);
+                return false;
+            }
+        }
+        catch (Exception exception)
+        {
+            // Whatever the check trips over, the download is refused and nothing of it stays.
+            error = "the bundle could not be checked: " + exception.Message;
             DeleteQuietly(temporaryFile);
             return false;
         }
@@ -268,6 +326,42 @@ public sealed class BundleCache
         if (!FileCleanup.TryDelete(path, out var failure))
         {
             Log.Warning("Temporary download " + path + " could not be removed: " + failure);
+        }
+    }
+
+    private void RemoveStaleTemporaryFiles()
+    {
+        var folder = Path.Combine(Root, TemporaryFolderName);
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                return;
+            }
+
+            var cutoff = DateTime.UtcNow - StaleTemporaryAge;
+            foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos())
+            {
+                if (entry.LastWriteTimeUtc >= cutoff)
+                {
+                    continue;
+                }
+
+                if (entry is DirectoryInfo directory)
+                {
+                    directory.Delete(recursive: true);
+                }
+                else
+                {
+                    entry.Delete();
+                }
+
+                Log.Info("Bundle cache: left-over download " + entry.Name + " removed");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Bundle cache: left-over downloads in " + folder + " cannot be removed: " + exception.Message);
         }
     }
 }

@@ -9,6 +9,9 @@ namespace Casino.Engine;
 /// </summary>
 public sealed class BundleDownload : IYieldInstruction
 {
+    /// <summary>Largest download accepted when the expected size is unknown, in bytes (320 MiB).</summary>
+    public const long MaxDownloadBytes = 320L * 1024 * 1024;
+
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly BundleCache _cache;
     private readonly IHttpTransport _transport;
@@ -22,6 +25,7 @@ public sealed class BundleDownload : IYieldInstruction
     private string _error = string.Empty;
     private ContentBundle? _bundle;
     private bool _fromCache;
+    private bool _answeredWithoutBundle;
 
     private BundleDownload(string url, IEnumerable<HttpHeader> headers, BundleCache cache, IHttpTransport transport, long expectedLength)
     {
@@ -46,6 +50,13 @@ public sealed class BundleDownload : IYieldInstruction
     public long StatusCode => _done ? _statusCode : 0;
 
     public string Error => _done ? _error : string.Empty;
+
+    /// <summary>
+    /// True when the server answered with success but its body is not a usable bundle (not a zip,
+    /// a damaged entry, a bad index): the request worked and yielded no bundle, so starting it
+    /// again may help, unlike a transport or HTTP error. <see cref="Result"/> is then a data error.
+    /// </summary>
+    public bool AnsweredWithoutBundle => _done && _answeredWithoutBundle;
 
     /// <summary>True when the bundle came from the cache without a request.</summary>
     public bool FromCache => _done && _fromCache;
@@ -101,9 +112,10 @@ public sealed class BundleDownload : IYieldInstruction
                 return;
             }
 
+            _cache.RemoveObstacles(Url);
             if (File.Exists(file))
             {
-                if (ContentBundle.TryOpen(file, out var cached, out var reason))
+                if (ContentBundle.TryOpen(file, out var cached, out var reason, verifyContents: true))
                 {
                     _fromCache = true;
                     Log.Debug("Bundle " + cached!.Name + " opened from the cache: " + file);
@@ -132,6 +144,7 @@ public sealed class BundleDownload : IYieldInstruction
             DownloadPath = temporary,
             Transport = _transport,
             ExpectedLength = _expectedLength,
+            MaxDownloadBytes = DownloadLimit(_expectedLength),
         };
         request.SetRequestHeaders(_headers);
         _request = request;
@@ -150,18 +163,27 @@ public sealed class BundleDownload : IYieldInstruction
 
         if (!_cache.Commit(Url, temporary, out var finalPath, out var error))
         {
+            _answeredWithoutBundle = true;
             Finish(HttpResult.DataError, request.StatusCode, "Downloaded file is not a usable bundle: " + error);
             return;
         }
 
         if (!ContentBundle.TryOpen(finalPath, out var bundle, out error))
         {
+            _answeredWithoutBundle = true;
             Finish(HttpResult.DataError, request.StatusCode, error);
             return;
         }
 
         Finish(HttpResult.Success, request.StatusCode, string.Empty, bundle);
     }
+
+    /// <summary>
+    /// The expected size with a margin (a quarter more and 1 MiB, for a manifest size that lags a
+    /// little behind the file), never above <see cref="MaxDownloadBytes"/>; that limit when unknown.
+    /// </summary>
+    internal static long DownloadLimit(long expectedLength) =>
+        expectedLength > 0 ? Math.Min(expectedLength + (expectedLength / 4) + (1L << 20), MaxDownloadBytes) : MaxDownloadBytes;
 
     private void Finish(HttpResult result, long status, string error, ContentBundle? bundle = null)
     {

@@ -92,7 +92,9 @@ public sealed class BundleIndex
                 throw Fail(bundleLabel, "index is not a JSON object");
             }
 
-            var format = root.TryGetProperty("format", out var formatElement) && formatElement.TryGetInt32(out var f) ? f : 0;
+            // Any other JSON type ("1", null) is no format at all, not a reason to throw something else.
+            var format = root.TryGetProperty("format", out var formatElement) && formatElement.ValueKind == JsonValueKind.Number
+                && formatElement.TryGetInt32(out var f) ? f : 0;
             if (format < 1 || format > CurrentFormat)
             {
                 throw Fail(bundleLabel, "index format " + format + " is not supported (this build reads 1 to " + CurrentFormat + ")");

@@ -15,6 +15,12 @@ public sealed class ContentBundle : IDisposable
     /// <summary>Largest single asset accepted, in bytes (uncompressed).</summary>
     public const long MaxAssetBytes = 512L * 1024 * 1024;
 
+    /// <summary>
+    /// Largest sum of all entries a bundle may unpack to, in bytes (256 MiB): checked from the
+    /// archive's sizes before anything is inflated, and against what inflating really yields.
+    /// </summary>
+    public const long MaxUnpackedBytes = 256L * 1024 * 1024;
+
     private readonly object _gate = new();
     private readonly Dictionary<(AssetKind Kind, string Name), BundleAssetInfo> _byName = [];
     private readonly Dictionary<(Type Type, AssetKind Kind, string Name, bool Frames), object> _taken = [];
@@ -92,6 +98,7 @@ public sealed class ContentBundle : IDisposable
 
         try
         {
+            CheckUnpackedSize(archive, label);
             var index = ReadIndex(archive, label);
             var bundle = new ContentBundle(archive, index, label);
             bundle.CheckEntries(verifyContents);
@@ -239,9 +246,33 @@ public sealed class ContentBundle : IDisposable
             throw new BundleFormatException("Bundle " + label + ": index larger than " + BundleIndex.MaxIndexBytes + " bytes");
         }
 
-        using var stream = entry.Open();
-        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var bytes = new byte[entry.Length];
+        using (var stream = entry.Open())
+        {
+            stream.ReadExactly(bytes);
+        }
+
+        if (ZipCrc32.Append(0, bytes) != entry.Crc32)
+        {
+            throw new BundleFormatException("Bundle " + label + ": " + BundleIndex.EntryName + " fails its CRC-32 check (damaged)");
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return BundleIndex.Parse(reader.ReadToEnd(), label);
+    }
+
+    /// <summary>Refuses an archive whose entries together would unpack past <see cref="MaxUnpackedBytes"/>.</summary>
+    private static void CheckUnpackedSize(ZipArchive archive, string label)
+    {
+        long total = 0;
+        foreach (var entry in archive.Entries)
+        {
+            total += entry.Length;
+            if (entry.Length < 0 || total > MaxUnpackedBytes)
+            {
+                throw new BundleFormatException("Bundle " + label + ": its entries unpack to more than the limit of " + MaxUnpackedBytes + " bytes");
+            }
+        }
     }
 
     /// <summary>Throws when an asset's entry is missing or too large; with verify, reads each through.</summary>
@@ -260,19 +291,37 @@ public sealed class ContentBundle : IDisposable
 
             if (buffer is not null)
             {
-                using var stream = entry.Open();
-                long total = 0;
-                int read;
-                while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
-                {
-                    total += read;
-                }
-
-                if (total != entry.Length)
-                {
-                    throw new BundleFormatException("Bundle " + Label + ": '" + asset.Name + "' is cut short");
-                }
+                Verify(entry, asset.Name, buffer);
             }
+        }
+    }
+
+    /// <summary>Reads an entry through: it must inflate to exactly its stated size and match its CRC-32.</summary>
+    private void Verify(ZipArchiveEntry entry, string name, byte[] buffer)
+    {
+        using var stream = entry.Open();
+        long total = 0;
+        uint crc = 0;
+        int read;
+        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            total += read;
+            if (total > entry.Length)
+            {
+                throw new BundleFormatException("Bundle " + Label + ": '" + name + "' inflates past its stated " + entry.Length + " bytes (damaged)");
+            }
+
+            crc = ZipCrc32.Append(crc, buffer.AsSpan(0, read));
+        }
+
+        if (total != entry.Length)
+        {
+            throw new BundleFormatException("Bundle " + Label + ": '" + name + "' is cut short");
+        }
+
+        if (crc != entry.Crc32)
+        {
+            throw new BundleFormatException("Bundle " + Label + ": '" + name + "' fails its CRC-32 check (damaged)");
         }
     }
 
@@ -345,6 +394,11 @@ public sealed class ContentBundle : IDisposable
                 bytes = new byte[entry.Length];
                 using var stream = entry.Open();
                 stream.ReadExactly(bytes);
+                if (stream.ReadByte() >= 0 || ZipCrc32.Append(0, bytes) != entry.Crc32)
+                {
+                    Log.Error("Bundle " + Label + ": '" + info.Name + "' fails its CRC-32 check (damaged); not taken");
+                    return null;
+                }
             }
             catch (Exception exception) when (exception is InvalidDataException or IOException)
             {

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Casino.Engine;
 
 /// <summary>
@@ -9,6 +12,9 @@ public static class Log
 {
     /// <summary>The fixed debug tag that starts every line.</summary>
     public const string Tag = "CasinoModule";
+
+    /// <summary>Longest outside text <see cref="Quote"/> writes whole, in characters.</summary>
+    public const int MaxQuotedChars = 8192;
 
     private static readonly object Gate = new();
     private static Action<LogEntry> _sink = WriteToStandardError;
@@ -64,6 +70,61 @@ public static class Log
     public static void Exception(string context, Exception exception) =>
         Write(LogLevel.Error, context + ": " + exception);
 
+    /// <summary>
+    /// A text from outside (a host or server message, a downloaded file) in the form it may be
+    /// logged in: control characters are escaped ("\\r", "\\n", "\\t", "\\u001B" …), so it can
+    /// neither start a line that looks like the module's own nor drive a terminal, and past
+    /// <paramref name="maxChars"/> it is cut and its whole length given.
+    /// </summary>
+    public static string Quote(string? text, int maxChars = MaxQuotedChars)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return string.Empty;
+        }
+
+        var shown = text.Length > maxChars ? text.AsSpan(0, maxChars) : text.AsSpan();
+        if (shown.Length == text.Length && !NeedsEscape(shown))
+        {
+            return text;
+        }
+
+        var builder = new StringBuilder(shown.Length + 32);
+        foreach (var c in shown)
+        {
+            switch (c)
+            {
+                case '\r':
+                    builder.Append("\\r");
+                    break;
+                case '\n':
+                    builder.Append("\\n");
+                    break;
+                case '\t':
+                    builder.Append("\\t");
+                    break;
+                default:
+                    if (IsEscaped(c))
+                    {
+                        builder.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        builder.Append(c);
+                    }
+
+                    break;
+            }
+        }
+
+        if (shown.Length < text.Length)
+        {
+            builder.Append("… (cut; ").Append(text.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters in all)");
+        }
+
+        return builder.ToString();
+    }
+
     public static void WriteToStandardError(LogEntry entry)
     {
         var prefix = entry.Level switch
@@ -75,4 +136,20 @@ public static class Log
         };
         Console.Error.WriteLine(prefix + entry.Text);
     }
+
+    private static bool NeedsEscape(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (IsEscaped(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // C0 and C1 controls, DEL, and the Unicode line and paragraph separators.
+    private static bool IsEscaped(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }

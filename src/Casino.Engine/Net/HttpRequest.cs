@@ -20,6 +20,7 @@ public sealed class HttpRequest : IYieldInstruction
     private readonly HttpTransferProgress _transfer = new();
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly CancellationTokenSource _cancel = new();
+    private readonly CancellationTokenSource _stall = new();
     private volatile int _state;
     private volatile bool _aborted;
     private HttpResult _result = HttpResult.InProgress;
@@ -63,6 +64,21 @@ public sealed class HttpRequest : IYieldInstruction
     /// set); a larger one ends the request as a data error instead of exhausting memory.
     /// </summary>
     public long MaxInMemoryBytes { get; set; } = 64L << 20;
+
+    /// <summary>
+    /// Largest body written to <see cref="DownloadPath"/>, in bytes (0: no limit); a larger one
+    /// ends the request as a data error as soon as it passes the limit.
+    /// </summary>
+    public long MaxDownloadBytes { get; set; }
+
+    /// <summary>The stall time-out new requests get (30 s unless a test changes it).</summary>
+    public static TimeSpan? DefaultStallTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Gives up with a connection error when nothing arrives for this long (no answer, or a body
+    /// that stops); null waits as long as it takes.
+    /// </summary>
+    public TimeSpan? StallTimeout { get; set; } = DefaultStallTimeout;
 
     public IHttpTransport Transport { get; set; } = DefaultTransport;
 
@@ -202,6 +218,7 @@ public sealed class HttpRequest : IYieldInstruction
             _cancel.CancelAfter(timeout);
         }
 
+        ArmStall();
         var request = new HttpTransportRequest(Method, uri, _headers.ToArray(), Body, ContentType);
         _ = Task.Run(() => RunAsync(request));
         return this;
@@ -245,26 +262,27 @@ public sealed class HttpRequest : IYieldInstruction
     private async Task RunAsync(HttpTransportRequest request)
     {
         Stream? body = null;
+        MemoryStream? memory = null;
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token, _stall.Token);
         try
         {
-            body = DownloadPath is null
-                ? new BoundedMemoryStream(MaxInMemoryBytes)
+            Stream inner = DownloadPath is null
+                ? memory = new MemoryStream()
                 : new FileStream(DownloadPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16, useAsync: true);
+            var limit = DownloadPath is null ? MaxInMemoryBytes : MaxDownloadBytes;
+            body = new WatchedStream(inner, limit, DownloadPath is null ? "kept in memory" : "allowed for this download", ArmStall);
             HttpTransportResponse response;
             try
             {
-                response = await Transport.SendAsync(request, body, _transfer, _cancel.Token).ConfigureAwait(false);
-                await body.FlushAsync(_cancel.Token).ConfigureAwait(false);
+                response = await Transport.SendAsync(request, body, _transfer, linked.Token).ConfigureAwait(false);
+                await body.FlushAsync(linked.Token).ConfigureAwait(false);
             }
             finally
             {
-                if (body is FileStream)
-                {
-                    await body.DisposeAsync().ConfigureAwait(false);
-                }
+                await body.DisposeAsync().ConfigureAwait(false);
             }
 
-            var bytes = body is MemoryStream memory ? memory.ToArray() : [];
+            var bytes = memory is not null ? memory.ToArray() : [];
             if (response.StatusCode is >= 200 and < 300)
             {
                 Finish(HttpResult.Success, response.StatusCode, string.Empty, bytes, response.Headers);
@@ -282,6 +300,11 @@ public sealed class HttpRequest : IYieldInstruction
         catch (OperationCanceledException) when (_aborted)
         {
             Finish(HttpResult.Cancelled, 0, "Request aborted", [], []);
+        }
+        catch (OperationCanceledException) when (_stall.IsCancellationRequested && !_cancel.IsCancellationRequested)
+        {
+            var seconds = StallTimeout.GetValueOrDefault().TotalSeconds.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+            Finish(HttpResult.ConnectionError, 0, "Nothing received for " + seconds + " s (stalled)", [], []);
         }
         catch (OperationCanceledException)
         {
@@ -302,8 +325,26 @@ public sealed class HttpRequest : IYieldInstruction
         }
         finally
         {
-            // Releases the time-out's timer now rather than when it would have fired.
+            // Releases the time-outs' timers now rather than when they would have fired.
             _cancel.Dispose();
+            _stall.Dispose();
+        }
+    }
+
+    /// <summary>(Re)starts the stall time-out: called at the start and on every arrival of body bytes.</summary>
+    private void ArmStall()
+    {
+        if (StallTimeout is not { } stall)
+        {
+            return;
+        }
+
+        try
+        {
+            _stall.CancelAfter(stall);
+        }
+        catch (ObjectDisposedException)
+        {
         }
     }
 
@@ -336,45 +377,75 @@ public sealed class HttpRequest : IYieldInstruction
         _completion.TrySetResult();
     }
 
-    /// <summary>A memory body that refuses to grow past its limit.</summary>
-    private sealed class BoundedMemoryStream(long limit) : MemoryStream
+    /// <summary>
+    /// The body's destination: refuses to grow past its limit (0: none) and reports every write,
+    /// which is what keeps the stall time-out from firing while bytes arrive.
+    /// </summary>
+    private sealed class WatchedStream(Stream inner, long limit, string what, Action onWrite) : Stream
     {
-        public override void Write(byte[] buffer, int offset, int count)
+        private long _written;
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => _written;
+
+        public override long Position
         {
-            Check(count);
-            base.Write(buffer, offset, count);
+            get => _written;
+            set => throw new NotSupportedException();
         }
+
+        public override void Flush() => inner.Flush();
+
+        public override Task FlushAsync(CancellationToken cancellationToken) => inner.FlushAsync(cancellationToken);
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
         public override void Write(ReadOnlySpan<byte> buffer)
         {
             Check(buffer.Length);
-            base.Write(buffer);
+            inner.Write(buffer);
         }
 
-        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
-        {
-            Check(count);
-            return base.WriteAsync(buffer, offset, count, cancellationToken);
-        }
+        public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 
         public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
         {
             Check(buffer.Length);
-            return base.WriteAsync(buffer, cancellationToken);
+            return inner.WriteAsync(buffer, cancellationToken);
         }
 
-        public override void WriteByte(byte value)
+        public override async ValueTask DisposeAsync()
         {
-            Check(1);
-            base.WriteByte(value);
+            // A memory body stays readable after the transfer; a file is closed.
+            if (inner is FileStream)
+            {
+                await inner.DisposeAsync().ConfigureAwait(false);
+            }
+
+            await base.DisposeAsync().ConfigureAwait(false);
         }
 
         private void Check(int count)
         {
-            if (Length + count > limit)
+            if (limit > 0 && _written + count > limit)
             {
-                throw new AnswerTooLargeException("The answer is larger than the " + limit + " bytes kept in memory");
+                throw new AnswerTooLargeException("The answer is larger than the " + limit + " bytes " + what);
             }
+
+            _written += count;
+            onWrite();
         }
     }
 

@@ -7,10 +7,15 @@ namespace Casino.Engine;
 /// <summary>
 /// Real traffic through one shared <see cref="HttpClient"/> for the whole process, so connections
 /// are pooled and sockets are not exhausted. Bodies stream through a pooled buffer; nothing is
-/// decompressed or buffered whole.
+/// decompressed or buffered whole. Redirects are followed here rather than by the handler, so
+/// that the caller's headers (which may carry the host's credentials) go only to the scheme, host
+/// and port the request was made for.
 /// </summary>
 public sealed class SystemHttpTransport : IHttpTransport
 {
+    /// <summary>Most redirects followed for one request.</summary>
+    public const int MaxRedirects = 10;
+
     private const int BufferSize = 256 * 1024;
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
@@ -18,7 +23,7 @@ public sealed class SystemHttpTransport : IHttpTransport
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         ConnectTimeout = TimeSpan.FromSeconds(30),
         AutomaticDecompression = DecompressionMethods.None,
-        AllowAutoRedirect = true,
+        AllowAutoRedirect = false,
     })
     {
         // Time-outs belong to each request (HttpRequest.Timeout); large bundles may take long.
@@ -37,26 +42,7 @@ public sealed class SystemHttpTransport : IHttpTransport
         HttpTransferProgress progress,
         CancellationToken cancel)
     {
-        using var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);
-        if (request.Body is not null)
-        {
-            message.Content = new ByteArrayContent(request.Body);
-            if (!string.IsNullOrEmpty(request.ContentType) && MediaTypeHeaderValue.TryParse(request.ContentType, out var type))
-            {
-                message.Content.Headers.ContentType = type;
-            }
-        }
-
-        foreach (var header in request.Headers)
-        {
-            if (!message.Headers.TryAddWithoutValidation(header.Name, header.Value))
-            {
-                message.Content ??= new ByteArrayContent([]);
-                message.Content.Headers.TryAddWithoutValidation(header.Name, header.Value);
-            }
-        }
-
-        using var response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        using var response = await SendFollowingRedirects(request, cancel).ConfigureAwait(false);
         var expected = response.Content.Headers.ContentLength ?? -1;
 
         // An error answer's body (a server's error page) is not what was asked for: it shows no progress.
@@ -98,5 +84,96 @@ public sealed class SystemHttpTransport : IHttpTransport
         }
 
         return new HttpTransportResponse((int)response.StatusCode, response.ReasonPhrase ?? string.Empty, headers);
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    private static bool SameOrigin(Uri a, Uri b) =>
+        string.Equals(a.Scheme, b.Scheme, StringComparison.OrdinalIgnoreCase)
+        && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase)
+        && a.Port == b.Port;
+
+    private static HttpRequestMessage BuildMessage(string method, Uri url, HttpTransportRequest request, bool withBody, bool withHeaders)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), url);
+        if (withBody && request.Body is not null)
+        {
+            message.Content = new ByteArrayContent(request.Body);
+            if (!string.IsNullOrEmpty(request.ContentType) && MediaTypeHeaderValue.TryParse(request.ContentType, out var type))
+            {
+                message.Content.Headers.ContentType = type;
+            }
+        }
+
+        if (!withHeaders)
+        {
+            return message;
+        }
+
+        foreach (var header in request.Headers)
+        {
+            if (!message.Headers.TryAddWithoutValidation(header.Name, header.Value))
+            {
+                message.Content ??= new ByteArrayContent([]);
+                message.Content.Headers.TryAddWithoutValidation(header.Name, header.Value);
+            }
+        }
+
+        return message;
+    }
+
+    /// <summary>
+    /// Sends the request and follows up to <see cref="MaxRedirects"/> redirects. Once a redirect
+    /// leaves the request's scheme, host or port, the caller's headers are left off for good; a
+    /// redirect from https to http is not followed (its answer is returned as it is).
+    /// </summary>
+    private static async Task<HttpResponseMessage> SendFollowingRedirects(HttpTransportRequest request, CancellationToken cancel)
+    {
+        var method = request.Method;
+        var url = request.Url;
+        var withBody = true;
+        var withHeaders = true;
+        for (var redirects = 0; ; redirects++)
+        {
+            HttpResponseMessage response;
+            using (var message = BuildMessage(method, url, request, withBody, withHeaders))
+            {
+                response = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            }
+
+            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+            {
+                return response;
+            }
+
+            var next = location.IsAbsoluteUri ? location : new Uri(url, location);
+            var downgrade = url.Scheme == Uri.UriSchemeHttps && next.Scheme != Uri.UriSchemeHttps;
+            if (downgrade || (next.Scheme != Uri.UriSchemeHttp && next.Scheme != Uri.UriSchemeHttps))
+            {
+                return response;
+            }
+
+            response.Dispose();
+            if (redirects == MaxRedirects)
+            {
+                throw new HttpRequestException("More than " + MaxRedirects + " redirects from " + request.Url);
+            }
+
+            if (!SameOrigin(request.Url, next))
+            {
+                withHeaders = false;
+            }
+
+            // A 303, and a 301 or 302 after a POST, turn the request into a GET without a body.
+            if (response.StatusCode == HttpStatusCode.SeeOther
+                || (method == "POST" && response.StatusCode is HttpStatusCode.MovedPermanently or HttpStatusCode.Found))
+            {
+                method = method == "HEAD" ? "HEAD" : "GET";
+                withBody = false;
+            }
+
+            url = next;
+        }
     }
 }

@@ -44,8 +44,7 @@ public static class Resources
             Log.Exception("Releasing unused assets failed", exception);
         }
 
-        // Assets are managed objects: the ones no longer referenced go with a full collection.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        // Assets are managed objects: the ones no longer referenced go with the collector's own
+        // next collection. Forcing a blocking one here stalled the loop on every unload.
     }
 }

@@ -33,8 +33,6 @@ public abstract class AssetMapper : Component
     /// <summary>Wait between taking the bundle and telling the host (scaled seconds).</summary>
     public const float FinishDelaySeconds = 0.05f;
 
-    private static AssetMapper? _instance;
-
     /// <summary>Every audio clip of the bundle, under its asset name.</summary>
     public Dictionary<string, AudioClip> dist_SoundFiles = new(StringComparer.Ordinal);
 
@@ -67,31 +65,8 @@ public abstract class AssetMapper : Component
 
     private SceneObject? _templates;
 
-    static AssetMapper()
-    {
-        Runtime.Resetting += static () =>
-        {
-            _instance = null;
-            TakeBundle = DefaultTakeBundle;
-        };
-    }
-
     /// <summary>The scene's mapper, whatever its subclass, or null when the scene has none.</summary>
-    public static AssetMapper? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<AssetMapper>();
-            }
-
-            return _instance;
-        }
-    }
-
-    /// <summary>How a finished download hands over its bundle (tests put a download without one here).</summary>
-    internal static Func<BundleDownload, ContentBundle?> TakeBundle { get; set; } = DefaultTakeBundle;
+    public static AssetMapper? Instance => SceneSingleton<AssetMapper>.Instance;
 
     /// <summary>Starts downloading the bundle at <paramref name="url"/> and returns at once.</summary>
     public void InitializeAssetBundles(string url) => StartRoutine(DownloadGameBundle(url));
@@ -135,6 +110,13 @@ public abstract class AssetMapper : Component
     protected virtual void OnAssetBundleLoaded()
     {
     }
+
+    /// <summary>
+    /// What the game lacks after its contents were taken, or null when it can be loaded; checked
+    /// before the host hears that the game is available. Here: the game template. Subclasses that
+    /// need more (card faces, further templates) add their own checks and call this.
+    /// </summary>
+    protected virtual string? MissingContents() => gamePrefab == null ? "no game template" : null;
 
     /// <summary>Empties <see cref="dist_SoundFiles"/> and enters every audio clip of the bundle under its name.</summary>
     protected virtual void LoadAudioClipsFromBundle()
@@ -292,8 +274,6 @@ public abstract class AssetMapper : Component
         lastDownloadPercent = percent;
     }
 
-    private static ContentBundle? DefaultTakeBundle(BundleDownload download) => download.Bundle;
-
     private IEnumerator DownloadGameBundle(string url)
     {
         for (var restarts = 0; ; restarts++)
@@ -304,26 +284,40 @@ public abstract class AssetMapper : Component
             uWebRequest = download;
             yield return download;
 
-            if (!download.IsSuccess)
+            // A transport or HTTP error ends here; a success whose body is no bundle restarts below.
+            if (!download.IsSuccess && !download.AnsweredWithoutBundle)
             {
-                // The host's "gameAvailable" stays unanswered; the scene stays as it is.
+                // The host waits for its "gameAvailable": it hears false; the scene stays as it is.
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "uWebRequest Exception: {0}", download.Error));
                 _bNetworkConnection = false;
+                AnswerUnavailable();
                 yield break;
             }
 
-            var bundle = TakeBundle(download);
+            var bundle = download.Bundle;
             if (bundle is not null)
             {
-                TakeContents(bundle);
+                if (TakeContents(bundle) is { } missing)
+                {
+                    Log.Error(GetType().Name + ": bundle " + bundle.Name + " cannot make this game (" + missing + "); the game is not available");
+                    AnswerUnavailable();
+                    yield break;
+                }
+
                 StartRoutine(FinishDownload());
                 yield break;
+            }
+
+            if (download.AnsweredWithoutBundle)
+            {
+                Log.Warning(download.Error);
             }
 
             if (restarts == MaxBundleRestarts)
             {
                 Log.Error("Bundle download of " + url + " gave no bundle after " + MaxBundleRestarts + " restarts; giving up");
                 _bNetworkConnection = false;
+                AnswerUnavailable();
                 yield break;
             }
 
@@ -343,7 +337,8 @@ public abstract class AssetMapper : Component
         return BundleDownload.Start(url, headers, BundleCache.Default, expectedLength: expectedLength);
     }
 
-    private void TakeContents(ContentBundle bundle)
+    /// <summary>Takes the bundle's contents and closes it; returns what the game lacks for loading, or null.</summary>
+    private string? TakeContents(ContentBundle bundle)
     {
         assetBundle = bundle;
         try
@@ -352,16 +347,26 @@ public abstract class AssetMapper : Component
             LoadAudioClipsFromBundle();
             LoadTextAssetsFromBundle();
             OnAssetBundleLoaded();
+            return MissingContents();
         }
         catch (Exception exception)
         {
             Log.Exception(GetType().Name + ": taking the contents of bundle " + bundle.Name + " failed", exception);
+            return "taking its contents failed: " + exception.Message;
         }
         finally
         {
             // What was taken stays usable; the file is released.
             bundle.Close();
             assetBundle = null;
+        }
+    }
+
+    private static void AnswerUnavailable()
+    {
+        if (GameManager.instance is { } manager)
+        {
+            manager.SendGameAvailabilityStatus(false);
         }
     }
 

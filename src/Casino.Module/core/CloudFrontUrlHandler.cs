@@ -15,7 +15,8 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Resource path of the bundle table the start scene assigns to <see cref="GamesBundleFile"/>.</summary>
     public const string BundleTableResource = "core/games-bundle-table";
 
-    private static CloudFrontUrlHandler? _instance;
+    /// <summary>Largest manifest read, in bytes (8 MiB); a larger one is refused before any of it is parsed.</summary>
+    public const long MaxManifestBytes = 8L * 1024 * 1024;
 
     /// <summary>The bundle table: {"gameBundles":[{"bundleName":…,"gameNames":[…]},…]}, set by the start scene.</summary>
     public TextAsset? GamesBundleFile;
@@ -34,24 +35,8 @@ public sealed class CloudFrontUrlHandler : Component
 
     internal CloudFrontBundleInfo _cloudFrontBundleDataInfo = new();
 
-    static CloudFrontUrlHandler()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The one handler of the loaded scenes, or null.</summary>
-    public static CloudFrontUrlHandler? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<CloudFrontUrlHandler>();
-            }
-
-            return _instance;
-        }
-    }
+    public static CloudFrontUrlHandler? Instance => SceneSingleton<CloudFrontUrlHandler>.Instance;
 
     /// <summary>Content base address, from the last "gameAvailable".</summary>
     public string? CloudFrontBaseUrl { get; set; }
@@ -159,7 +144,7 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Takes the manifest text: kept when it is a JSON object; the host is told in any case.</summary>
     internal void OnJsonDataFetched(string text)
     {
-        Log.Info("OnJsonDataFetched: " + text);
+        Log.Info("OnJsonDataFetched: " + Log.Quote(text));
         if (Json.TryParse(text, out var parsed, out var error) && parsed is OrderedDictionary<string, object?> manifest)
         {
             _cloudFrontResponseInfo = manifest;
@@ -201,6 +186,7 @@ public sealed class CloudFrontUrlHandler : Component
     private IEnumerator FetchCloudFrontJson(string url)
     {
         var request = HttpRequest.Get(url);
+        request.MaxInMemoryBytes = MaxManifestBytes;
         request.SetRequestHeaders(HeadersFrom(GameManager.instance?.CloudFrontHeader));
         request.Send();
         yield return request;

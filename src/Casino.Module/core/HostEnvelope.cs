@@ -40,7 +40,7 @@ internal static class HostEnvelope
 
         if (!whole.TryGetValue(Constants.MessageArgs, out var argsValue) || argsValue is not OrderedDictionary<string, object?> args)
         {
-            Log.Error(entry + ": dropped, \"args\" is missing or not an object (type \"" + group + "\")");
+            Log.Error(entry + ": dropped, \"args\" is missing or not an object (type \"" + Log.Quote(group, 200) + "\")");
             return false;
         }
 

@@ -23,6 +23,7 @@ public class ModuleHarness : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "casino-harness-" + Guid.NewGuid().ToString("N"));
     private readonly List<(double Time, long Order, string Text)> _pending = [];
     private readonly List<ScriptedAnswer> _answers = [];
+    private readonly List<string> _unexpected = [];
     private long _order;
 
     /// <param name="loadStartScene">Loads the start scene and runs its first frame.</param>
@@ -123,6 +124,19 @@ public class ModuleHarness : IDisposable
             || (message.GetValueOrDefault("args") is OrderedDictionary<string, object?> args
                 && Equals(args.GetValueOrDefault("messageType"), typeOrMessageType)));
 
+    /// <summary>
+    /// When set, a game-server request (group "message") that no scripted answer expects is kept
+    /// in <see cref="UnexpectedRequests"/> and fails the test when the harness is disposed.
+    /// </summary>
+    public bool Strict { get; set; }
+
+    /// <summary>Game-server requests sent in strict mode that no answer expected.</summary>
+    public IReadOnlyList<string> UnexpectedRequests => _unexpected;
+
+    /// <summary>Answers each later game-server request of that message type with one server message built from its text.</summary>
+    public void AnswerRequest(string messageType, double delay, Func<string, string> reply) =>
+        Answer(text => IsOfType(text, Constants.Message) && IsOfType(text, messageType), delay, text => [reply(text)]);
+
     public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>The object at a path ("Canvas/Panel/OkButton"); fails the test when there is none.</summary>
@@ -218,19 +232,30 @@ public class ModuleHarness : IDisposable
         }
 
         GC.SuppressFinalize(this);
+        if (_unexpected.Count > 0)
+        {
+            throw new Xunit.Sdk.XunitException("Game-server requests no answer expected: " + string.Join(" | ", _unexpected));
+        }
     }
 
     private void OnOutbound(double time, string text)
     {
+        var expected = false;
         foreach (var answer in _answers)
         {
             if (answer.Matches(text))
             {
+                expected = true;
                 foreach (var reply in answer.Replies(text))
                 {
                     _pending.Add((time + answer.Delay, _order++, reply));
                 }
             }
+        }
+
+        if (Strict && !expected && Json.TryParseObject(text, out var message, out _) && Equals(message.GetValueOrDefault("type"), Constants.Message))
+        {
+            _unexpected.Add(text);
         }
     }
 

@@ -100,7 +100,8 @@ public sealed class BundleCacheCleanUpTests : BridgeFixture
         Manager.gameLoadData = (OrderedDictionary<string, object?>)Json.Parse("{\"type\":\"loadGame\",\"args\":{\"unityGameBundleCount_LRU\":" + limit + "}}")!;
         var lru = LRUManager.Instance!;
         lru.CheckBundlesCache();
-        Assert.Equal(limit == 0 ? LRUManager.DefaultMaxGameBundles : limit, lru.MaxGameBundles);
+        Assert.Equal(limit == 0 ? 5 : limit, lru.MaxGameBundles);
+        Assert.Equal(5, LRUManager.DefaultMaxGameBundles);
         Assert.Equal(left, lru.Bundles);
         Assert.Equal(left.Order(StringComparer.Ordinal), Directory.GetDirectories(Path.Combine(Root, "unitygamesDev")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }

@@ -63,6 +63,20 @@ public sealed class MainRoadTests : MainRoadFixture
     }
 
     [Fact]
+    public void The_host_hears_of_the_bundle_only_after_a_twentieth_of_a_second()
+    {
+        ReadManifest();
+        Channel.Clear();
+        AskFor(Constants.AMERICAN_ROULETTE);
+        Assert.True(Host.AdvanceUntil(() => Mapper.Steps.Contains("OnAssetBundleLoaded"), limitSeconds: 2_000_000, frameSeconds: 0.01));
+
+        Host.AdvanceSeconds(0.04, frameSeconds: 0.01);
+        Assert.DoesNotContain("UnityGameBundleDownloaded", SentTypes);
+        Host.AdvanceSeconds(0.02, frameSeconds: 0.01);
+        Assert.Equal(["UnityGameBundleDownloaded", "gameAvailable"], SentTypes.Where(t => t != "UnityGameBundleLoading"));
+    }
+
+    [Fact]
     public void A_cached_bundle_answers_without_progress_and_a_second_request_replaces_the_scene()
     {
         ReadManifest();
@@ -123,7 +137,7 @@ public sealed class MainRoadTests : MainRoadFixture
 
         Channel.Clear();
         AskFor(Constants.AMERICAN_ROULETTE);
-        Assert.Equal(["""{"type":"gameAvailable","args":{"gameName":"nyraamericanroulette","status":false}}"""], Channel.Sent);
+        Assert.Equal(["""{"type":"gameAvailable","args":{"gameName":"nyraamericanroulette","status":false}}"""], Channel.Sent.Where(m => TypeOf(m) == "gameAvailable"));
     }
 
     [Fact]
@@ -136,20 +150,59 @@ public sealed class MainRoadTests : MainRoadFixture
         Assert.Contains("HTTP 503", Assert.Single(Errors).Text);
     }
 
-    [Fact]
-    public void A_failed_download_is_logged_and_leaves_the_host_without_an_answer()
+    [Theory]
+    [InlineData("status", "uWebRequest Exception: HTTP 500 Internal Server Error")]
+    [InlineData("stall", "uWebRequest Exception: Nothing received for 0.3 s (stalled)")]
+    [InlineData("oversized", "uWebRequest Exception: The answer is larger than the 1428576 bytes allowed for this download")]
+    [InlineData("no template", "TestGameMapper: bundle testgame cannot make this game (no game template); the game is not available")]
+    public void A_download_that_fails_or_cannot_make_the_game_is_logged_and_answered_false(string fault, string error)
     {
+        var stallTimeout = HttpRequest.DefaultStallTimeout;
+        HttpRequest.DefaultStallTimeout = TimeSpan.FromMilliseconds(300);
+        try
+        {
+            if (fault is "oversized" or "no template")
+            {
+                var body = fault == "oversized" ? new byte[3_000_000]
+                    : new Casino.Engine.BundleWriter("testgame").AddText("rules", "Test rules").ToBytes();
+                PublishManifest(ManifestFor(Server.Publish(BundlePath, body)));
+            }
+
+            ReadManifest();
+            Channel.Clear();
+            Server.Fault = fault switch
+            {
+                "status" => new ContentFault { PathContains = ".bundle", Status = 500 },
+                "stall" => new ContentFault { PathContains = ".bundle", StallAfter = 1000 },
+                _ => null,
+            };
+            AskFor(Constants.AMERICAN_ROULETTE);
+            Assert.True(Until(() => SentTypes.Contains("gameAvailable")));
+            Host.AdvanceSeconds(1);
+
+            Assert.Equal("""{"type":"gameAvailable","args":{"gameName":"nyraamericanroulette","status":false}}""", Channel.Sent[^1]);
+            Assert.DoesNotContain("UnityGameBundleDownloaded", SentTypes);
+            Assert.Contains(Errors, e => e.Text.EndsWith(error, StringComparison.Ordinal));
+            Assert.Equal(GameScene, SceneManager.ActiveSceneName);
+            Assert.Equal(1, BundleRequests);
+            Assert.Equal(fault == "no template", BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
+            Assert.Empty(Directory.GetFiles(Path.Combine(BundleCache.Default.Root, BundleCache.TemporaryFolderName)));
+        }
+        finally
+        {
+            HttpRequest.DefaultStallTimeout = stallTimeout;
+        }
+    }
+
+    [Fact]
+    public void A_manifest_past_its_limit_is_refused_unread()
+    {
+        PublishManifest("{\"pad\":\"" + new string('a', 9 << 20) + "\"}");
         ReadManifest();
-        Channel.Clear();
-        Server.Fault = new ContentFault { PathContains = ".bundle", Status = 500 };
-        AskFor(Constants.AMERICAN_ROULETTE);
-        Assert.True(Until(() => Mapper.Download?.IsDone == true));
-        Host.AdvanceSeconds(1);
 
         Assert.Empty(Channel.Sent);
-        Assert.Contains(Errors, e => e.Text.EndsWith("uWebRequest Exception: HTTP 500 Internal Server Error", StringComparison.Ordinal));
-        Assert.Equal(GameScene, SceneManager.ActiveSceneName);
-        Assert.False(BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
+        Assert.Contains("the manifest could not be fetched: The answer is larger than the 8388608 bytes kept in memory", Assert.Single(Errors).Text);
+        Assert.DoesNotContain(Logged(), e => e.Text.Contains("OnJsonDataFetched", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -191,13 +244,11 @@ public sealed class MainRoadTests : MainRoadFixture
     }
 
     [Fact]
-    public void A_download_that_yields_no_bundle_restarts_three_times_with_growing_pauses_then_stops()
+    public void A_success_that_yields_no_bundle_restarts_three_times_with_growing_pauses_then_stops()
     {
-        AssetMapper.TakeBundle = download =>
-        {
-            download.Bundle?.Close();
-            return null;
-        };
+        // The server always answers 200, with a body that is not a zip.
+        var version = Server.Publish(BundlePath, "<html>not a bundle</html>"u8.ToArray());
+        PublishManifest(ManifestFor(version));
         ReadManifest();
         Channel.Clear();
         AskFor(Constants.AMERICAN_ROULETTE);
@@ -207,8 +258,11 @@ public sealed class MainRoadTests : MainRoadFixture
 
         var restarts = Logged().Where(e => e.Text.Contains("gave no bundle; restart", StringComparison.Ordinal)).Select(e => e.Text[(e.Text.IndexOf("restart", StringComparison.Ordinal))..]).ToList();
         Assert.Equal(["restart 1 of 3 in 0.5 s", "restart 2 of 3 in 1.0 s", "restart 3 of 3 in 2.0 s"], restarts);
+        Assert.Equal(4, Logged().Count(e => e.Text.Contains("Downloaded file is not a usable bundle", StringComparison.Ordinal)));
         Assert.True(Host.Elapsed - start >= 3.5 + 5);
-        Assert.DoesNotContain("gameAvailable", SentTypes);
-        Assert.Equal(1, BundleRequests);
+        Assert.Equal(1 + 3, BundleRequests);
+        Assert.Equal(["""{"type":"gameAvailable","args":{"gameName":"nyraamericanroulette","status":false}}"""], Channel.Sent.Where(m => TypeOf(m) == "gameAvailable"));
+        Assert.DoesNotContain(Logged(), e => e.Text.Contains("uWebRequest Exception", StringComparison.Ordinal));
+        Assert.False(BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
     }
 }

@@ -32,7 +32,10 @@ public sealed class ManifestLookupTests : BridgeFixture
             Resources.LoadText(CloudFrontUrlHandler.BundleTableResource)!.ReplaceLineEndings());
         Assert.All(Manager.availableGames, game =>
             Assert.Equal(
-                BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name : SliderBlackjackBundle.GameNames.Contains(game) ? SliderBlackjackBundle.Name : SampleBundle.Name,
+                BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name
+                    : StormhornBundle.GameNames.Contains(game) ? StormhornBundle.Name
+                    : SliderBlackjackBundle.GameNames.Contains(game) ? SliderBlackjackBundle.Name
+                    : SampleBundle.Name,
                 Handler.GetBundleKey(game)));
         Assert.Equal(string.Empty, Handler.GetBundleKey("nyrapremiumblackjack"));
         Assert.Equal(string.Empty, Handler.GetBundleKey(null));

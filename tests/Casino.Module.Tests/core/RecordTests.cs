@@ -107,11 +107,27 @@ public sealed class RecordTests
     public void Game_state_names_travel_letter_for_letter()
     {
         Assert.Equal(["GameStart", "GameInProgress", "GameOver"], Enum.GetNames<SliderStates>());
-        Assert.Equal(24, Enum.GetNames<BlackJackGameStates>().Length);
-        Assert.Equal(19, Enum.GetNames<AmericanRouletteGameStates>().Length);
-        Assert.Equal(19, Enum.GetNames<SlotGameStates>().Length);
-        Assert.Equal("Betplaced", AmericanRouletteGameStates.Betplaced.ToString());
-        Assert.Equal("DragtoBetTapped", AmericanRouletteGameStates.DragtoBetTapped.ToString());
+        Assert.Equal(
+            [
+                "StakeLimitPage", "StakeSelected", "MainBet", "PerfectBet", "SideBet", "DealersBet", "Deal", "Surrender", "Split", "Hit",
+                "Stand", "StandActionPopup", "DoubleBetAndDeal", "RebetAndDeal", "AlertPopup", "LimitPopup", "ClearedBets", "Rebet",
+                "DoubleBet", "MenuPage", "SettingsPage", "Sound", "UndoBets", "HelpPage",
+            ],
+            Enum.GetNames<BlackJackGameStates>());
+        Assert.Equal(
+            [
+                "SpinStart", "SpinEnded", "UndoBets", "ClearedBets", "BetSelected", "Betplaced", "WheelNavigate", "NeighborsNavigate",
+                "Rebet", "RebetandSpin", "DoubleBet", "MaxBetLimitReachedPopup", "OutOfFundsPopup", "Sound", "MenuPage", "SettingsPage",
+                "DragtoBetTapped", "TurboModeTapped", "HelpPage",
+            ],
+            Enum.GetNames<AmericanRouletteGameStates>());
+        Assert.Equal(
+            [
+                "MenuPage", "GameStarted", "MaxBet", "GameRulePage", "PayoutsPage", "AutoSpinPage", "BetSettingsPage", "SoundEffects",
+                "AmbientSound", "QuickSpin", "AutoSpin", "FreeSpinsPopup", "FreeSpinCompletedPopup", "FreeSpinMode", "ReSpinMode",
+                "SpinStart", "Sound", "SettingsPage", "HelpPage",
+            ],
+            Enum.GetNames<SlotGameStates>());
     }
 
     [Fact]

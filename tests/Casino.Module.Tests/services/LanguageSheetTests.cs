@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 /// <summary>
 /// The language sheets are data that the live localisation reads as they stand: a sheet that does not
@@ -36,6 +36,15 @@ public partial class LanguageSheetTests
             .ToArray();
 
         Assert.Equal(Codes.Order(StringComparer.Ordinal), files);
+    }
+
+    [Fact]
+    public void The_key_record_names_exactly_the_keys_of_the_english_sheet()
+    {
+        var fields = typeof(Casino.Utilities.JsonLangString).GetFields().Select(static f => f.Name).ToList();
+
+        Assert.Equal(fields.Order(StringComparer.Ordinal), fields);
+        Assert.Equal(ReadSheet("EN").Select(static p => p.Key).Order(StringComparer.Ordinal), fields);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 public sealed class SoundEffectTests : ServicesFixture
 {
@@ -10,7 +10,8 @@ public sealed class SoundEffectTests : ServicesFixture
     [InlineData("name")]
     public void The_eighteenth_live_effect_is_refused_until_one_is_removed(string how)
     {
-        for (var i = 0; i < SoundManager.MaxLiveSounds; i++)
+        // The caps are 17 live effects in all and 9 of one name.
+        for (var i = 0; i < 17; i++)
         {
             Assert.True(SoundManager.PlaySound(AudioClip.CreateSilent("tone" + i, 5f)).IsValid);
         }
@@ -19,11 +20,11 @@ public sealed class SoundEffectTests : ServicesFixture
         Assert.False(refused.IsValid);
         Assert.Equal(0f, refused.Duration);
         Assert.Null(refused.Source);
-        Assert.Equal(SoundManager.MaxLiveSounds, Sounds.LiveSounds.Count);
+        Assert.Equal(17, Sounds.LiveSounds.Count);
 
         SoundManager.StopSound("tone3");
         Host.Step();
-        Assert.Equal(SoundManager.MaxLiveSounds - 1, Sounds.LiveSounds.Count);
+        Assert.Equal(16, Sounds.LiveSounds.Count);
 
         var accepted = Request(how);
         Assert.True(accepted.IsValid);
@@ -35,7 +36,7 @@ public sealed class SoundEffectTests : ServicesFixture
     [Fact]
     public void Nine_effects_of_one_name_cap_that_name_only_and_clip_effects_do_not_count()
     {
-        for (var i = 0; i < SoundManager.MaxSoundsPerName; i++)
+        for (var i = 0; i < 9; i++)
         {
             Assert.True(SoundManager.PlaySound("chip_clack").IsValid);
         }

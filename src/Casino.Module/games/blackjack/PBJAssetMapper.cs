@@ -57,4 +57,10 @@ public sealed class PBJAssetMapper : AssetMapper
         CheckingForBJ = GetPrefabFromBundle(overlayTemplateName);
         gamePrefab = GetPrefabFromBundle(gameTemplateName);
     }
+
+    protected override string? MissingContents() =>
+        cards.Count != 52 ? "the card sheet '" + cardsSpriteSheetName + "' has " + cards.Count + " faces, not 52"
+        : AM_Card == null ? "no card-back template '" + cardBackTemplateName + "'"
+        : CheckingForBJ == null ? "no overlay template '" + overlayTemplateName + "'"
+        : base.MissingContents();
 }

@@ -38,10 +38,12 @@ public class ManagerCreationTests
         var manager = new SceneObject("Table").AddComponent<BlackJackManager>();
         manager.Screen = screen;
         Assert.Equal("ON", Preferences.GetString(BlackJackManager.SoundPreferenceKey));
-        Assert.Equal("""{"type":"gameLoaded","args":{"gameName":"nyrablackjackpro","status":true}}""", harness.Outbound.Texts.Last());
+        Assert.DoesNotContain(harness.Outbound.Texts, t => t.Contains("gameLoaded", StringComparison.Ordinal));
         Assert.Empty(journal.Entries);
 
+        // Reported loaded only once the start data is read.
         harness.Host.Step();
+        Assert.Equal("""{"type":"gameLoaded","args":{"gameName":"nyrablackjackpro","status":true}}""", harness.Outbound.Texts.Last());
         Assert.Equal(["SetGameData", "OnStart"], journal.Calls);
         Assert.Equal(500, screen.GameData!.minBetAmount);
         Assert.Equal("€", manager.loadData!.args!.gameCurrencyDetails!.symbol);

@@ -1,0 +1,53 @@
+namespace Casino.Slots;
+
+/// <summary>
+/// The scene values of one slot title: machine size, lines, symbol ids, tile sizes and switches,
+/// given to its game state when the game template is built.
+/// </summary>
+public sealed record SlotTitleSettings
+{
+    public int NumberOfReels { get; init; } = 5;
+    public int NumberOfRows { get; init; } = 3;
+    public int noOfLines { get; init; } = 20;
+    public int TopRowId { get; init; } = 3;
+    public int Wild { get; init; } = 11;
+    public int Scatter { get; init; } = 12;
+    public int TileSize { get; init; } = 180;
+    public int TileSizeOffset { get; init; } = 90;
+    public bool AutoSpinResponseWithStates { get; init; }
+    public bool IsStickyWildFeatureAvaliable { get; init; }
+    public bool IsCardGambleAvailable { get; init; }
+    public bool IsLadderGambleAvailable { get; init; }
+    public bool IsScatterAnimation { get; init; } = true;
+    public bool IsScatterMultipleSymbols { get; init; }
+    public bool IsAnticipationAvailable { get; init; }
+    public bool DisableAnticipationOnSymbol { get; init; }
+    public bool ReelSpeedSlowDown { get; init; }
+    public List<int> previousCards { get; init; } = [];
+
+    /// <summary>Stormhorn: five reels of three rows, twenty lines; its gambles are not built yet.</summary>
+    public static SlotTitleSettings Stormhorn { get; } = new();
+
+    /// <summary>Gives the title's values to a game state.</summary>
+    public void ApplyTo(SlotGlobals globals)
+    {
+        ArgumentNullException.ThrowIfNull(globals);
+        globals.NumberOfReels = NumberOfReels;
+        globals.NumberOfRows = NumberOfRows;
+        globals.noOfLines = noOfLines;
+        globals.TopRowId = TopRowId;
+        globals.Wild = Wild;
+        globals.Scatter = Scatter;
+        globals.TileSize = TileSize;
+        globals.TileSizeOffset = TileSizeOffset;
+        globals.AutoSpinResponseWithStates = AutoSpinResponseWithStates;
+        globals.IsStickyWildFeatureAvaliable = IsStickyWildFeatureAvaliable;
+        globals.IsGambleFeatureAvaliable = IsCardGambleAvailable || IsLadderGambleAvailable;
+        globals.IsScatterAnimation = IsScatterAnimation;
+        globals.IsScatterMultipleSymbols = IsScatterMultipleSymbols;
+        globals.IsAnticipationAvailable = IsAnticipationAvailable;
+        globals.DisableAnticipationOnSymbol = DisableAnticipationOnSymbol;
+        globals.ReelSpeedSlowDown = ReelSpeedSlowDown;
+        globals.previousCards = [.. previousCards];
+    }
+}

@@ -1,0 +1,8 @@
+namespace Casino.Slots;
+
+/// <summary>"AutoPlayAllowed": whether auto play goes on.</summary>
+public class AutoSpinResponseInfo
+{
+    public string? type = "message";
+    public AutoSpinResponseInfoArgs? args = new();
+}

@@ -1,0 +1,7 @@
+namespace Casino.Slots;
+
+/// <summary>The jackpot pools.</summary>
+public class JackpotInfoData
+{
+    public List<JpPoolInfo>? jpPoolInfos = [];
+}

@@ -1,0 +1,8 @@
+namespace Casino.Slots;
+
+/// <summary>"NewGameResponse": the result of a spin.</summary>
+public class SpinResponseInfo
+{
+    public string? type = "message";
+    public SpinResponseInfoArgs? args = new();
+}

@@ -1,0 +1,7 @@
+namespace Casino.Slots;
+
+/// <summary>An offer's attributes.</summary>
+public class ExtendedAttributes
+{
+    public bool isWinSpin;
+}

@@ -1,0 +1,8 @@
+namespace Casino.Slots;
+
+/// <summary>The args of "BonusSpinInfo".</summary>
+public class BonusFreeSpinRequestInfoArgs
+{
+    public string messageType = "BonusSpinInfo";
+    public BonusFreeSpinRequestInfoData data = new();
+}

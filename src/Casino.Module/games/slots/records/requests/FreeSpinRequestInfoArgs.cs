@@ -1,0 +1,8 @@
+namespace Casino.Slots;
+
+/// <summary>The args of "FeatureRequest".</summary>
+public class FreeSpinRequestInfoArgs
+{
+    public string messageType = "FeatureRequest";
+    public FreeSpinRequestInfoData data = new();
+}
