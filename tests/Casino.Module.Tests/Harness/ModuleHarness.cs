@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.DemoServer;
 using Casino.Engine;
 using Casino.Engine.Input;
 using Casino.Engine.UI;
@@ -25,6 +26,7 @@ public class ModuleHarness : IDisposable
     private readonly List<ScriptedAnswer> _answers = [];
     private readonly List<string> _unexpected = [];
     private long _order;
+    private DealerRelay? _relay;
 
     /// <param name="loadStartScene">Loads the start scene and runs its first frame.</param>
     /// <param name="registerScenes">Registers scenes in the build before the start scene reads it (the module's own: <see cref="GameScenes.RegisterAll"/>).</param>
@@ -137,6 +139,17 @@ public class ModuleHarness : IDisposable
     public void AnswerRequest(string messageType, double delay, Func<string, string> reply) =>
         Answer(text => IsOfType(text, Constants.Message) && IsOfType(text, messageType), delay, text => [reply(text)]);
 
+    /// <summary>
+    /// Lets the stand-in game server answer: every later outbound text goes to a real
+    /// <see cref="DealerRelay"/>, its answers and what its <see cref="DealerRelay.Poll"/> hands out
+    /// each frame reach the message entry on the loop, on the virtual clock.
+    /// </summary>
+    public DealerRelay UseDealer(DealerRelayOptions? options = null)
+    {
+        _relay = new DealerRelay(options, static line => Log.Info(line));
+        return _relay;
+    }
+
     public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>The object at a path ("Canvas/Panel/OkButton"); fails the test when there is none.</summary>
@@ -240,6 +253,14 @@ public class ModuleHarness : IDisposable
 
     private void OnOutbound(double time, string text)
     {
+        if (_relay is not null)
+        {
+            foreach (var reply in _relay.OnModuleMessage(text, time))
+            {
+                _pending.Add((time, _order++, reply));
+            }
+        }
+
         var expected = false;
         foreach (var answer in _answers)
         {
@@ -261,6 +282,14 @@ public class ModuleHarness : IDisposable
 
     private void DeliverDue()
     {
+        if (_relay is not null)
+        {
+            foreach (var due in _relay.Poll(Now))
+            {
+                _pending.Add((Now, _order++, due));
+            }
+        }
+
         while (true)
         {
             var index = -1;

@@ -23,8 +23,6 @@ public sealed partial class SBJBlackJackManager : Component
     /// <summary>The one seat of the table.</summary>
     public const int PlayerSeat = 1;
 
-    private static SBJBlackJackManager? _instance;
-
     /// <summary>The table (a scene value).</summary>
     public SBJUIManager? uiManager;
 
@@ -80,25 +78,8 @@ public sealed partial class SBJBlackJackManager : Component
 
     private ISBJTable? _table;
 
-    static SBJBlackJackManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
-    /// <summary>The scene's one manager, found by type on first use and kept; it can also be set.</summary>
-    public static SBJBlackJackManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SBJBlackJackManager>();
-            }
-
-            return _instance;
-        }
-        set => _instance = value;
-    }
+    /// <summary>The scene's one manager, found by type on first use and kept.</summary>
+    public static SBJBlackJackManager? Instance => SceneSingleton<SBJBlackJackManager>.Instance;
 
     /// <summary>The table: the one set here, else <see cref="uiManager"/>, else the scene's.</summary>
     public ISBJTable? Table

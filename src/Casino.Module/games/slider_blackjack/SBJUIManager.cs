@@ -17,7 +17,6 @@ namespace Casino.SliderBlackJack;
 /// </summary>
 public sealed class SBJUIManager : Component, ISBJTable
 {
-    private static SBJUIManager? _instance;
     private readonly List<SBJChip> _chips = [];
 
     public SBJHand? dealerHand;
@@ -85,24 +84,8 @@ public sealed class SBJUIManager : Component, ISBJTable
     /// <summary>Rounds ended by "GameOver".</summary>
     public int RoundsEnded { get; private set; }
 
-    static SBJUIManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's one table, found by type on first use.</summary>
-    public static SBJUIManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<SBJUIManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static SBJUIManager? Instance => SceneSingleton<SBJUIManager>.Instance;
 
     public bool allCardsOpened { get; set; }
 
