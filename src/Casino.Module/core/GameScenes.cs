@@ -19,6 +19,7 @@ public static class GameScenes
 
         Casino.BlackJack.PremiumBlackJackScenes.Register();
         Casino.SliderBlackJack.SliderBlackJackScenes.Register();
+        Casino.Roulette.RouletteScenes.Register();
         Casino.Slots.StormhornScenes.Register();
 
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).

@@ -139,17 +139,6 @@ public class ModuleHarness : IDisposable
     public void AnswerRequest(string messageType, double delay, Func<string, string> reply) =>
         Answer(text => IsOfType(text, Constants.Message) && IsOfType(text, messageType), delay, text => [reply(text)]);
 
-    /// <summary>
-    /// Lets the stand-in game server answer: every later outbound text goes to a real
-    /// <see cref="DealerRelay"/>, its answers and what its <see cref="DealerRelay.Poll"/> hands out
-    /// each frame reach the message entry on the loop, on the virtual clock.
-    /// </summary>
-    public DealerRelay UseDealer(DealerRelayOptions? options = null)
-    {
-        _relay = new DealerRelay(options, static line => Log.Info(line));
-        return _relay;
-    }
-
     public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>The object at a path ("Canvas/Panel/OkButton"); fails the test when there is none.</summary>
@@ -178,6 +167,34 @@ public class ModuleHarness : IDisposable
         EventSystem.Current.PointerUp(centre);
         Host.Step();
     }
+
+    /// <summary>
+    /// Drags a finger from the centre of one object to the centre of another: down, <paramref name="moves"/>
+    /// moves along the line, up, one frame each, through the pointer dispatcher.
+    /// </summary>
+    public void Drag(string fromPath, string toPath, int moves = 5)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(moves);
+        var from = CentreOf(At(fromPath));
+        var to = CentreOf(At(toPath));
+        Host.Step();
+        EventSystem.Current.PointerDown(from);
+        Host.Step();
+        for (var i = 1; i <= moves; i++)
+        {
+            EventSystem.Current.PointerMove(Vector2.Lerp(from, to, i / (float)moves));
+            Host.Step();
+        }
+
+        EventSystem.Current.PointerUp(to);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Answers with the real stand-in server: every later outbound text goes to <paramref name="relay"/>
+    /// at its send time, and what it returns or has due is delivered on the loop.
+    /// </summary>
+    public void UseRelay(DealerRelay relay) => _relay = relay ?? throw new ArgumentNullException(nameof(relay));
 
     /// <summary>Advances to a virtual time (nothing when it has passed).</summary>
     public void AdvanceTo(double time)
@@ -251,17 +268,26 @@ public class ModuleHarness : IDisposable
         }
     }
 
+    private static Vector2 CentreOf(SceneObject target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.Transform.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
     private void OnOutbound(double time, string text)
     {
+        var expected = false;
         if (_relay is not null)
         {
+            // The real server is the answer to every request.
+            expected = true;
             foreach (var reply in _relay.OnModuleMessage(text, time))
             {
                 _pending.Add((time, _order++, reply));
             }
         }
 
-        var expected = false;
         foreach (var answer in _answers)
         {
             if (answer.Matches(text))

@@ -18,6 +18,13 @@ public sealed class SliderTableRoadTests : ModuleHarness
         Content.PublishBundle("kotr", SliderBlackjackBundle.Name, Bundle.Value);
     }
 
+    private DealerRelay UseDealer(DealerRelayOptions? options = null)
+    {
+        var relay = new DealerRelay(options, static line => Log.Info(line));
+        UseRelay(relay);
+        return relay;
+    }
+
     private static string StartArgsOf(DealerRelay relay, string identifier)
     {
         // The harness puts the identifier in front itself.
