@@ -540,6 +540,12 @@ public sealed partial class Hand
             button.Enabled = false;
         }
 
+        // Stack chips lie on the spots: taps go through them to the spot.
+        foreach (var graphic in chip.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.RaycastTarget = false;
+        }
+
         if (chip.GetComponentInChildren<Label>(includeInactive: true) is { } text)
         {
             text.Text = label;
