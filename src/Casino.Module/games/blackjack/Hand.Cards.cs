@@ -161,7 +161,8 @@ public sealed partial class Hand
     /// <summary>The fold at the end: the cards slide together, turn into one card back and fly to the discard point.</summary>
     public IEnumerator CardsFoldAnimation()
     {
-        if (cardLayout == null || cardLayout.ChildCount == 0)
+        // A seat's layout also holds its glow: a hand without cards has nothing to fold.
+        if (cardLayout == null || !cardLayout.Owner.Children.Any(static c => c.GetComponent<Card>() != null))
         {
             yield break;
         }
