@@ -587,7 +587,8 @@ public sealed partial class Hand : Component, IBlackJackHand
         if (!IsDealerHand && cardsGlowTransform != null)
         {
             cardsGlowTransform.LocalPosition = new Vector3(place.GlowPosition, 0);
-            cardsGlowTransform.LocalScale = new Vector3(0.5f, 0.65f, 0);
+            _glowRestScale = new Vector3(0.5f, 0.65f, 0);
+            cardsGlowTransform.LocalScale = _glowRestScale;
             cardsGlowTransform.SizeDelta = place.GlowSize;
         }
     }
