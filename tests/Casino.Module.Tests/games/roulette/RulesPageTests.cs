@@ -140,6 +140,23 @@ public sealed class RulesPageTests : RouletteTableFixture
         Assert.Contains("{maxBet_2}", Texts());
     }
 
+    [Fact]
+    public void With_the_stand_in_server_the_page_holds_the_limits_it_sent()
+    {
+        OpenWithRelay(Constants.EUROPEAN_ROULETTE, seed: 7);
+        var code = Manager.loadData!.args!.gameCurrencyDetails!.code;
+        Assert.True(Rules.ShowGameRule());
+        var texts = Texts();
+
+        // The stand-in's limits: straight 100.00, split 200.00, street 300.00, corner 400.00, six line 600.00, column and high/low 1,000.00.
+        foreach (var maximum in (string[])["100", "200", "300", "400", "600", "1000"])
+        {
+            Assert.Contains(maximum + " " + code, texts);
+        }
+
+        Assert.DoesNotContain(texts, static t => t.Contains("{maxBet", StringComparison.Ordinal));
+    }
+
     private static string Path(SceneObject obj)
     {
         var names = new List<string>();
