@@ -11,7 +11,7 @@ namespace Casino.Roulette;
 /// Builds the two tables' game templates from their bundles: the screen, the wheel and the manager
 /// on the root with the table's scene values (limit rows, server row positions, numbers on the
 /// wheel, preference suffixes, sound key); a "Canvas" with its scaler holding the placeholder
-/// table, the home button and the rules page; a hidden error popup template.
+/// table, the home button and the rules page; hidden error popup and rules page templates.
 /// </summary>
 /// <remarks>Laid out on a 1920 x 1080 reference canvas; the table screen's own pieces join it later.</remarks>
 public static class RouletteTemplates
@@ -69,12 +69,11 @@ public static class RouletteTemplates
         var maxText = LimitText(canvasObject, "OverAllMaxBet", new Vector2(260, 70));
         var home = HomeButton(canvasObject);
 
-        var rules = new SceneObject("GameRules", canvasObject);
-        rules.AddComponent<HTMLGameRule>();
-
-        // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
+        // Kept hidden beside the canvas: the manager puts a copy of the error popup on the canvas for
+        // each server error, and the rules page builds its pages from its template.
         var templates = new SceneObject("Templates", root);
         templates.SetActive(false);
+        RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
         var wheel = new SceneObject("Wheel", root).AddComponent<Wheel2D>();
