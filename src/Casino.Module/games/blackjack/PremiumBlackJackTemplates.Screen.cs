@@ -72,7 +72,7 @@ public static partial class PremiumBlackJackTemplates
         BuildDecks(canvas, round, art);
         BuildTableInfo(canvas, screen);
         BuildScrollingLine(canvas, screen);
-        BuildTopBar(canvas, root, screen, round);
+        BuildTopBar(canvas, screen, round, art);
         BuildPays(canvas, screen, art);
         BuildDealerPair(canvas, screen, round, art);
 
@@ -176,17 +176,19 @@ public static partial class PremiumBlackJackTemplates
         parent.SetActive(false);
     }
 
-    private static void BuildTopBar(SceneObject canvas, SceneObject root, BJUIManager screen, AnimationManager round)
+    private static void BuildTopBar(SceneObject canvas, BJUIManager screen, AnimationManager round, Art art)
     {
         var bar = canvas.AddChild("TopBar").Anchored(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 96));
         IconButton(bar, "HomeButton", 20, "HOME", round.HomeButtonAction);
         IconButton(bar, "MoreButton", 112, "MORE", screen.OnClickMore);
         var sound = IconButton(bar, "SoundButton", 204, string.Empty, screen.OnclickSound);
-        screen.soundButtonObject = sound;
+        var icon = sound.AddChild("Icon").Stretch(8);
+        icon.AddImage(Color.White, null, raycastTarget: false);
+        screen.soundButtonObject = icon;
+        screen.soundToggleImages = [art.Sprite(SoundOnSprite), art.Sprite(SoundOffSprite)];
 
         var clock = bar.AddChild("Clock").Anchored(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(190, 60));
         screen.timeText = Text(clock, "00:00", 34, Color.White, TextAnchor.MiddleRight);
-        _ = root;
     }
 
     private static SceneObject IconButton(SceneObject bar, string name, float x, string caption, Action onClick)
