@@ -169,6 +169,27 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>A bell-like chime: a pitch and its octave ringing out over <paramref name="seconds"/>.</summary>
+    public static float[] Chime(float pitch, float seconds)
+    {
+        return Render(seconds, t =>
+        {
+            var env = MathF.Min(t / 0.004f, 1f) * MathF.Exp(-t * 5f / seconds) * MathF.Min((seconds - t) / 0.01f, 1f);
+            return 0.45f * env * ((0.7f * Sine(pitch, t)) + (0.3f * Triangle(pitch * 2f, t)));
+        });
+    }
+
+    /// <summary>A reel landing: a short low knock at the given pitch.</summary>
+    public static float[] Thud(float pitch)
+    {
+        var noise = new Noise(6);
+        return Render(0.14f, t =>
+        {
+            var env = MathF.Exp(-t * 45f);
+            return 0.8f * env * ((0.8f * Sine(pitch * (1f - (0.4f * t / 0.14f)), t)) + (0.2f * noise.Next()));
+        });
+    }
+
     private static float[] Render(float seconds, Func<float, float> voice)
     {
         var count = (int)(seconds * SampleRate);

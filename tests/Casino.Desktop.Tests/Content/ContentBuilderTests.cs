@@ -32,10 +32,16 @@ public sealed class ContentBuilderTests : IDisposable
         using var table = JsonDocument.Parse(File.ReadAllText(result.BundleTablePath));
         var games = table.RootElement.GetProperty("gameBundles")[0];
         Assert.Equal("demo", games.GetProperty("bundleName").GetString());
-        Assert.Equal(ContentCatalog.GameIdentifiers.Except(BlackjackBundle.GameNames).Except(StormhornBundle.GameNames), games.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        Assert.Equal(
+            ContentCatalog.GameIdentifiers.Except(ContentCatalog.Bundles.Skip(1).SelectMany(static b => b.GameNames)),
+            games.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
         var blackjack = table.RootElement.GetProperty("gameBundles")[1];
         Assert.Equal(BlackjackBundle.Name, blackjack.GetProperty("bundleName").GetString());
         Assert.Equal(["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro"], blackjack.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        Assert.Equal(
+            [(RouletteBundle.EuropeanName, "nyraeuroroulettepro,nyraemberlineroulette"), (RouletteBundle.AmericanName, "nyraamericanroulettepa,nyraamericanroulette")],
+            table.RootElement.GetProperty("gameBundles").EnumerateArray().Skip(2).Take(2)
+                .Select(b => (b.GetProperty("bundleName").GetString(), string.Join(",", b.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString())))));
 
         using var bundle = ContentBundle.Open(bundlePath, verifyContents: true);
         Assert.Equal(SampleBundle.TemplateNames, bundle.TemplateNames);

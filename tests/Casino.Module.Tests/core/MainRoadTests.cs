@@ -40,7 +40,7 @@ public sealed class MainRoadTests : MainRoadFixture
         Assert.Equal((PayloadBytes + 4000).ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("fileSize"));
         Assert.Equal(TrackingValue, Server.Requests.Single(r => r.Path == ManifestPath).Header(TrackingHeader));
         Assert.DoesNotContain(Logged(), e => e.Text.Contains(TrackingValue, StringComparison.Ordinal));
-        Assert.Equal(BundleVersion, Preferences.GetString("kotr_demo"));
+        Assert.Equal(BundleVersion, Preferences.GetString("kotr_americanroulette"));
         Assert.True(BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
 
         var mapper = Mapper;
