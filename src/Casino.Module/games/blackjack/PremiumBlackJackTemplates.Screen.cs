@@ -48,7 +48,7 @@ public static partial class PremiumBlackJackTemplates
     private static readonly string[] LogoTexts = ["PREMIUM BLACKJACK", "PREMIUM BLACKJACK", "PREMIUM BLACKJACK NJ", "PREMIUM BLACKJACK"];
 
     /// <summary>Builds the screen under <paramref name="canvas"/> and wires the three components.</summary>
-    private static void BuildScreen(SceneObject root, SceneObject canvas, SceneObject templates, ContentBundle bundle, BJUIManager screen, AnimationManager round, BJConstants.CurrentGame layout, bool proTable)
+    private static void BuildScreen(SceneObject root, SceneObject canvas, SceneObject templates, ContentBundle bundle, BJUIManager screen, AnimationManager round, bool proTable)
     {
         var art = new Art(bundle);
 
@@ -109,8 +109,6 @@ public static partial class PremiumBlackJackTemplates
             // The pro table brings its own faces; the screen does not take the mapper's.
             round.allCardsSprite = [.. CardFacesOf(bundle)];
         }
-
-        _ = layout;
     }
 
     private static IEnumerable<Sprite?> CardFacesOf(ContentBundle bundle)

@@ -71,7 +71,7 @@ public static partial class PremiumBlackJackTemplates
         round.handRoot = handRoot;
         round.DealerHand = dealer;
         round.dealerHandTrans = dealer?.Transform;
-        BuildScreen(root, canvasObject, templates, bundle, screen, round, layout, proTable);
+        BuildScreen(root, canvasObject, templates, bundle, screen, round, proTable);
         var manager = root.AddComponent<BlackJackManager>();
         manager.uiManager = screen;
         manager.ChipPath = PremiumBlackJackScenes.ChipPath;
