@@ -240,7 +240,6 @@ public static partial class PremiumBlackJackTemplates
         return hand;
     }
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly string[] SpotNames = ["MainBetSpot", "PerfectPairSpot", "SideBetSpot", "DealerPairSpot"];
     private static readonly Color MainTint = new(1f, 1f, 1f, 0.22f);
     private static readonly Color PairTint = new(0.55f, 0.75f, 1f, 0.22f);
