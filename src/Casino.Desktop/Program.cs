@@ -190,7 +190,7 @@ public static class Program
             {
                 // Nothing may play on the device once it is closed.
                 AudioSystem.DefaultBackend = null;
-                AudioSystem.Current.UseBackend(new NullAudioBackend());
+                AudioSystem.Current.UseBackend(new NullAudioBackend(historyLimit: 0));
             }
         }
 
