@@ -37,6 +37,9 @@ public static class Program
         }
 
         CrashReporter.Install();
+
+        // Without a sound device (headless, or no sound card) nothing needs a record of what played.
+        AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
         Runtime.Reset();
         DemoScenes.RegisterAll();
 
@@ -171,7 +174,7 @@ public static class Program
 
         using var ui = UiPainter.Attach(window);
 
-        // No sound device (a machine without a sound card) leaves the recording null backend in place.
+        // No sound device (a machine without a sound card) leaves the silent null backend in place.
         using var audio = RaylibAudioBackend.TryCreate();
         if (audio is not null)
         {
@@ -189,8 +192,9 @@ public static class Program
             if (audio is not null)
             {
                 // Nothing may play on the device once it is closed.
-                AudioSystem.DefaultBackend = null;
-                AudioSystem.Current.UseBackend(new NullAudioBackend(historyLimit: 0));
+                var silent = new NullAudioBackend(historyLimit: 0);
+                AudioSystem.DefaultBackend = silent;
+                AudioSystem.Current.UseBackend(silent);
             }
         }
 

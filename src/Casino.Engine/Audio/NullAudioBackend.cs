@@ -13,6 +13,7 @@ public sealed class NullAudioBackend(int maxVoices = 32, int historyLimit = Null
     public const int DefaultHistoryLimit = 512;
 
     private readonly List<AudioPlayRecord> _played = [];
+    private readonly Stack<AudioPlayRecord> _spare = new();
     private readonly int _historyLimit = Math.Max(0, historyLimit);
     private readonly Dictionary<int, AudioPlayRecord> _live = [];
     private int _nextVoice = 1;
@@ -30,7 +31,17 @@ public sealed class NullAudioBackend(int maxVoices = 32, int historyLimit = Null
     public int Start(in AudioPlayRequest request, double now)
     {
         var voice = _nextVoice++;
-        var record = new AudioPlayRecord(voice, request, now);
+        AudioPlayRecord record;
+        if (_spare.TryPop(out var reused))
+        {
+            reused.Reset(voice, request, now);
+            record = reused;
+        }
+        else
+        {
+            record = new AudioPlayRecord(voice, request, now);
+        }
+
         _played.Add(record);
         _live[voice] = record;
         if (_played.Count > _historyLimit)
@@ -83,7 +94,8 @@ public sealed class NullAudioBackend(int maxVoices = 32, int historyLimit = Null
     public void Dispose() => _live.Clear();
 
     // Drops the oldest finished records down to three quarters of the limit, so trimming runs
-    // once every quarter-limit of voices rather than on every start.
+    // once every quarter-limit of voices rather than on every start; the dropped records are
+    // reused for later voices, so a long run stops allocating for its sounds.
     private void Trim()
     {
         var excess = _played.Count - (_historyLimit * 3 / 4);
@@ -94,6 +106,7 @@ public sealed class NullAudioBackend(int maxVoices = 32, int historyLimit = Null
             if (excess > 0 && !record.IsPlaying)
             {
                 excess--;
+                _spare.Push(record);
                 continue;
             }
 
