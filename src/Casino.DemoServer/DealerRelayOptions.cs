@@ -1,4 +1,5 @@
 using Casino.DemoServer.Blackjack;
+using Casino.DemoServer.Roulette;
 
 namespace Casino.DemoServer;
 
@@ -18,4 +19,7 @@ public sealed record DealerRelayOptions
     public BlackjackStartData StartData { get; init; } = BlackjackStartData.Default;
 
     public SideBetPayTable PayTable { get; init; } = SideBetPayTable.Default;
+
+    /// <summary>The roulette tables' pacing.</summary>
+    public RouletteSettings Roulette { get; init; } = RouletteSettings.Default;
 }

@@ -1,4 +1,5 @@
 using Casino.DemoServer.Blackjack;
+using Casino.DemoServer.Roulette;
 
 namespace Casino.DemoServer;
 
@@ -11,6 +12,7 @@ public static class GameServers
         return
         [
             new BlackjackServer(options.StartData, options.Settings, options.PayTable),
+            new RouletteServer(options.Roulette),
         ];
     }
 }

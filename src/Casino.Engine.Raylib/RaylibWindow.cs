@@ -1,14 +1,18 @@
+using Casino.Engine.Input;
 using Raylib_cs;
 
 namespace Casino.Engine.RaylibBackend;
 
 /// <summary>
 /// The desktop window and its frame loop: each frame polls input, steps the runtime by the frame's
-/// real length, then lets the painters draw. Audio is not opened here.
+/// real length, then lets the painters draw. What the window gives the engine is set up once: the
+/// font atlases and the screen size when it opens, the mouse and keyboard when a run starts.
+/// Audio is not opened here.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
     private readonly List<IWindowPainter> _painters = [];
+    private readonly RaylibPointerInput _input = new();
     private bool _open;
 
     public RaylibWindow(WindowSettings? settings = null)
@@ -63,6 +67,8 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Settings.TargetFps);
         _open = true;
+        Casino.Engine.Text.Font.GlyphSourceFactory = FontAtlases.Create;
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Log.Info("Window open: " + Raylib.GetScreenWidth() + "x" + Raylib.GetScreenHeight() + ".");
         return true;
     }
@@ -80,6 +86,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         var runtime = Runtime.Current;
+        EventSystem.For(runtime).AddSource(_input);
         var frames = 0;
         var written = false;
         while (!Raylib.WindowShouldClose() && shouldStop?.Invoke() != true && (maxFrames <= 0 || frames < maxFrames))
@@ -108,6 +115,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         _open = false;
+        _input.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -46,7 +46,7 @@ public static class MotionGallery
         var panel = GalleryArt.RoundedPanel();
         var tile = MotionArt.Tile();
         var canvas = CanvasWithBackground("MotionGallery", Background);
-        Text(Place("Title", canvas, 20, 12, 1240, 54), "<b>Motion gallery</b>  <size=22>tweens, a keyframe animator, a skeleton and particles</size>", 34, TextAnchor.MiddleLeft);
+        canvas.AddChild("Title").PlaceTopLeft(20, 12, 1240, 54).AddLabel("<b>Motion gallery</b>  <size=22>tweens, a keyframe animator, a skeleton and particles</size>", 34, TextAnchor.MiddleLeft);
 
         BuildMove(Cell(canvas, "Move", 0, 0, "Move, back and forth", panel), tile);
         BuildJump(Cell(canvas, "Jump", 1, 0, "Jump, click on landing", panel));
@@ -195,7 +195,7 @@ public static class MotionGallery
         image.Sprite = panel;
         image.Type = ImageType.Sliced;
         image.Color = PanelColor;
-        var label = Text(new SceneObject("Caption", cell), caption, 20, TextAnchor.MiddleCenter);
+        var label = cell.AddChild("Caption").AddLabel(caption, 20, TextAnchor.MiddleCenter);
         label.Transform.SizeDelta = new Vector2(CellWidth - 20f, 32f);
         label.Transform.AnchoredPosition = new Vector2(0f, (CellHeight / 2f) - 26f);
         return cell;

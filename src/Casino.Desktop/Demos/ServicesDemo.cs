@@ -56,7 +56,7 @@ public static class ServicesDemo
         canvasObject.AddComponent<Image>().Color = Color.FromBytes(18, 52, 40);
 
         var title = Text(canvasObject, "Title", 46f, TextAnchor.UpperLeft);
-        Place(title.Transform, new Vector2(0.03f, 0.9f), new Vector2(0.97f, 0.98f));
+        title.Transform.StretchOver(new Vector2(0.03f, 0.9f), new Vector2(0.97f, 0.98f));
         var titleKey = title.Owner.AddComponent<LocalizationIdentifier>();
         titleKey.extraText = "Services · ";
         titleKey.keyId = "settings_text";
@@ -66,7 +66,7 @@ public static class ServicesDemo
         var statusPanel = new SceneObject("StatusPanel", canvasObject);
         statusPanel.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.25f);
         var status = Text(statusPanel, "Status", 26f, TextAnchor.UpperLeft);
-        Place(status.Transform, Vector2.Zero, Vector2.One, 18f);
+        status.Transform.Stretch(18f);
         Orient(statusPanel, landscape: (new Vector2(0.03f, 0.04f), new Vector2(0.58f, 0.88f)), portrait: (new Vector2(0.03f, 0.47f), new Vector2(0.97f, 0.88f)));
 
         // Controls: right in landscape, below in portrait.
@@ -100,14 +100,6 @@ public static class ServicesDemo
         return label;
     }
 
-    private static void Place(RectTransform transform, Vector2 anchorMin, Vector2 anchorMax, float margin = 0f)
-    {
-        transform.AnchorMin = anchorMin;
-        transform.AnchorMax = anchorMax;
-        transform.OffsetMin = new Vector2(margin, margin);
-        transform.OffsetMax = new Vector2(-margin, -margin);
-    }
-
     /// <summary>A panel that stretches over one anchor box in landscape and another in portrait.</summary>
     private static void Orient(SceneObject panel, (Vector2 Min, Vector2 Max) landscape, (Vector2 Min, Vector2 Max) portrait)
     {
@@ -123,10 +115,10 @@ public static class ServicesDemo
     private static void Badge(SceneObject parent, string name, string text, bool landscape)
     {
         var badge = new SceneObject(name, parent);
-        Place(badge.Transform, new Vector2(0.72f, 0.905f), new Vector2(0.97f, 0.975f));
+        badge.Transform.StretchOver(new Vector2(0.72f, 0.905f), new Vector2(0.97f, 0.975f));
         badge.AddComponent<Image>().Color = landscape ? Color.FromBytes(60, 110, 200) : Color.FromBytes(200, 110, 60);
         var label = Text(badge, "Text", 30f, TextAnchor.MiddleCenter);
-        Place(label.Transform, Vector2.Zero, Vector2.One);
+        label.Transform.Stretch();
         label.Text = text;
         var changer = badge.AddComponent<StatusChanger>();
         changer.isEnabledInLandscape = landscape;
@@ -364,7 +356,7 @@ public static class ServicesDemo
             button.TargetGraphic = image;
             button.OnClick.AddListener(onClick);
             var label = Text(obj, "Caption", 24f, TextAnchor.MiddleCenter);
-            Place(label.Transform, Vector2.Zero, Vector2.One, 4f);
+            label.Transform.Stretch(4f);
             label.Color = Color.FromBytes(24, 24, 32);
             label.Wrap = false;
             label.BestFit = true;

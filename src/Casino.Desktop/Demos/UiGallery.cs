@@ -32,7 +32,7 @@ public static class UiGallery
         var wheelSprite = GalleryArt.RouletteWheel();
         var canvas = CanvasWithBackground("Canvas", Background);
 
-        var title = Text(Place("Title", canvas, 20, 8, 1240, 54), "<b>UI gallery</b>  <size=22>widgets, images, text, a tilted wheel and a masked list</size>", 34, TextAnchor.MiddleLeft);
+        var title = canvas.AddChild("Title").PlaceTopLeft(20, 8, 1240, 54).AddLabel("<b>UI gallery</b>  <size=22>widgets, images, text, a tilted wheel and a masked list</size>", 34, TextAnchor.MiddleLeft);
         title.OutlineWidth = 0.6f;
         title.OutlineColor = Color.Black;
 
@@ -46,7 +46,7 @@ public static class UiGallery
 
     private static void BuildWidgets(SceneObject panel, Sprite panelSprite)
     {
-        var counter = Text(Place("Clicks", panel, 20, 140, 260, 30), "Clicks: 0", 20, TextAnchor.MiddleLeft);
+        var counter = panel.AddChild("Clicks").PlaceTopLeft(20, 140, 260, 30).AddLabel("Clicks: 0", 20, TextAnchor.MiddleLeft);
         var clicks = 0;
         var deal = MakeButton(panel, "Deal", 20, 20, panelSprite, Color.FromBytes(40, 160, 90));
         deal.OnClick.AddListener(() => counter.Text = "Clicks: " + (++clicks).ToString(CultureInfo.InvariantCulture));
@@ -57,15 +57,15 @@ public static class UiGallery
         string[] names = ["Red", "Black", "Green"];
         for (var i = 0; i < names.Length; i++)
         {
-            var row = Place("Toggle" + names[i], panel, 20, 180 + (i * 40), 260, 34);
-            var box = Place("Box", row, 0, 2, 30, 30);
+            var row = panel.AddChild("Toggle" + names[i]).PlaceTopLeft(20, 180 + (i * 40), 260, 34);
+            var box = row.AddChild("Box").PlaceTopLeft(0, 2, 30, 30);
             var boxImage = box.AddComponent<Image>();
             boxImage.Sprite = panelSprite;
             boxImage.Type = ImageType.Sliced;
             boxImage.PixelsPerUnitMultiplier = 2f;
-            var check = Place("Check", box, 7, 7, 16, 16).AddComponent<Image>();
+            var check = box.AddChild("Check").PlaceTopLeft(7, 7, 16, 16).AddComponent<Image>();
             check.Color = GalleryArt.Gold;
-            Text(Place("Label", row, 42, 0, 200, 34), names[i], 20, TextAnchor.MiddleLeft);
+            row.AddChild("Label").PlaceTopLeft(42, 0, 200, 34).AddLabel(names[i], 20, TextAnchor.MiddleLeft);
             var hit = row.AddComponent<Image>();
             hit.Color = Color.Clear;
             var toggle = row.AddComponent<Toggle>();
@@ -75,18 +75,18 @@ public static class UiGallery
             toggle.Group = group;
         }
 
-        var sliderLabel = Text(Place("SliderValue", panel, 20, 340, 260, 30), "Bet: 5", 20, TextAnchor.MiddleLeft);
-        var sliderObject = Place("Slider", panel, 20, 310, 260, 24);
+        var sliderLabel = panel.AddChild("SliderValue").PlaceTopLeft(20, 340, 260, 30).AddLabel("Bet: 5", 20, TextAnchor.MiddleLeft);
+        var sliderObject = panel.AddChild("Slider").PlaceTopLeft(20, 310, 260, 24);
         var track = new SceneObject("Track", sliderObject);
-        Stretch(track.Transform, new Vector4(0, 8, 0, 8));
+        track.Stretch(0, 8);
         track.AddComponent<Image>().Color = Color.FromBytes(20, 30, 40);
         var fillArea = new SceneObject("FillArea", sliderObject);
-        Stretch(fillArea.Transform, new Vector4(0, 8, 0, 8));
+        fillArea.Stretch(0, 8);
         var fill = new SceneObject("Fill", fillArea);
-        Stretch(fill.Transform);
+        fill.Stretch();
         fill.AddComponent<Image>().Color = GalleryArt.Gold;
         var handleArea = new SceneObject("HandleArea", sliderObject);
-        Stretch(handleArea.Transform);
+        handleArea.Stretch();
         var handle = new SceneObject("Handle", handleArea);
         handle.Transform.SizeDelta = new Vector2(20, 0);
         var handleImage = handle.AddComponent<Image>();
@@ -106,39 +106,39 @@ public static class UiGallery
 
     private static void BuildImages(SceneObject panel, Sprite panelSprite, Sprite wheelSprite)
     {
-        var sliced = Place("Sliced", panel, 10, 12, 280, 56).AddComponent<Image>();
+        var sliced = panel.AddChild("Sliced").PlaceTopLeft(10, 12, 280, 56).AddComponent<Image>();
         sliced.Sprite = panelSprite;
         sliced.Type = ImageType.Sliced;
         sliced.Color = GalleryArt.Gold;
-        Text(Place("Label", sliced.Owner, 0, 0, 280, 56), "<b>Sliced</b> panel", 22, TextAnchor.MiddleCenter).Color = Color.Black;
+        sliced.Owner.AddChild("Label").PlaceTopLeft(0, 0, 280, 56).AddLabel("<b>Sliced</b> panel", 22, TextAnchor.MiddleCenter).Color = Color.Black;
 
-        var barBack = Place("BarBack", panel, 10, 80, 280, 24).AddComponent<Image>();
+        var barBack = panel.AddChild("BarBack").PlaceTopLeft(10, 80, 280, 24).AddComponent<Image>();
         barBack.Color = Color.FromBytes(20, 30, 40);
-        var bar = Place("Bar", panel, 10, 80, 280, 24).AddComponent<Image>();
+        var bar = panel.AddChild("Bar").PlaceTopLeft(10, 80, 280, 24).AddComponent<Image>();
         bar.Color = Color.FromBytes(90, 200, 120);
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.Owner.AddComponent<FillPulse>().Speed = 0.7f;
 
-        var column = Place("Column", panel, 10, 115, 40, 100).AddComponent<Image>();
+        var column = panel.AddChild("Column").PlaceTopLeft(10, 115, 40, 100).AddComponent<Image>();
         column.Color = Color.FromBytes(120, 160, 255);
         column.Type = ImageType.Filled;
         column.FillMethod = FillMethod.Vertical;
         column.Owner.AddComponent<FillPulse>().Speed = 1.1f;
 
-        var timer = Place("Timer", panel, 70, 115, 100, 100).AddComponent<Image>();
+        var timer = panel.AddChild("Timer").PlaceTopLeft(70, 115, 100, 100).AddComponent<Image>();
         timer.Sprite = wheelSprite;
         timer.Type = ImageType.Filled;
         timer.FillMethod = FillMethod.Radial360;
         timer.FillOrigin = 2;
         timer.Owner.AddComponent<FillPulse>().Speed = 0.5f;
 
-        var logo = Place("Aspect", panel, 185, 115, 105, 60).AddComponent<Image>();
+        var logo = panel.AddChild("Aspect").PlaceTopLeft(185, 115, 105, 60).AddComponent<Image>();
         logo.Sprite = wheelSprite;
         logo.PreserveAspect = true;
-        Text(Place("AspectLabel", panel, 185, 178, 105, 30), "aspect kept", 14, TextAnchor.UpperCenter);
+        panel.AddChild("AspectLabel").PlaceTopLeft(185, 178, 105, 30).AddLabel("aspect kept", 14, TextAnchor.UpperCenter);
 
-        var line = Place("Line", panel, 10, 225, 280, 60).AddComponent<Line>();
+        var line = panel.AddChild("Line").PlaceTopLeft(10, 225, 280, 60).AddComponent<Line>();
         line.Color = Color.FromBytes(255, 210, 90);
         line.Width = 4;
         for (var i = 0; i <= 14; i++)
@@ -147,19 +147,19 @@ public static class UiGallery
             line.Points.Add(new Vector2(i * 20, -30 + (MathF.Sin(i * 0.9f) * 24)));
         }
 
-        var fading = Place("Fading", panel, 10, 298, 280, 70);
+        var fading = panel.AddChild("Fading").PlaceTopLeft(10, 298, 280, 70);
         var fadingImage = fading.AddComponent<Image>();
         fadingImage.Sprite = panelSprite;
         fadingImage.Type = ImageType.Sliced;
         fadingImage.Color = Color.FromBytes(200, 90, 200);
-        Text(Place("Label", fading, 0, 0, 280, 70), "Canvas group fades", 20, TextAnchor.MiddleCenter);
+        fading.AddChild("Label").PlaceTopLeft(0, 0, 280, 70).AddLabel("Canvas group fades", 20, TextAnchor.MiddleCenter);
         fading.AddComponent<CanvasGroup>();
         fading.AddComponent<GroupPulse>();
     }
 
     private static void BuildWheel(SceneObject panel, Sprite wheelSprite)
     {
-        Text(Place("Caption", panel, 10, 8, 280, 28), "Tilted wheel, −50° about x", 18, TextAnchor.UpperCenter);
+        panel.AddChild("Caption").PlaceTopLeft(10, 8, 280, 28).AddLabel("Tilted wheel, −50° about x", 18, TextAnchor.UpperCenter);
         var tilt = new SceneObject("Tilt", panel);
         tilt.Transform.SizeDelta = Vector2.Zero;
         tilt.Transform.AnchoredPosition = new Vector2(0, 0);
@@ -172,8 +172,8 @@ public static class UiGallery
 
     private static void BuildScrollList(SceneObject panel)
     {
-        var selected = Text(Place("Caption", panel, 10, 6, 260, 30), "Scroll list (drag or wheel)", 18, TextAnchor.MiddleLeft);
-        var viewport = Place("Viewport", panel, 10, 40, 260, 330);
+        var selected = panel.AddChild("Caption").PlaceTopLeft(10, 6, 260, 30).AddLabel("Scroll list (drag or wheel)", 18, TextAnchor.MiddleLeft);
+        var viewport = panel.AddChild("Viewport").PlaceTopLeft(10, 40, 260, 330);
         viewport.AddComponent<Image>().Color = Color.FromBytes(20, 30, 40);
         viewport.AddComponent<RectMask>();
         var scroll = viewport.AddComponent<ScrollRect>();
@@ -199,7 +199,7 @@ public static class UiGallery
             var image = row.AddComponent<Image>();
             image.Color = i % 2 == 0 ? RowColor : RowAltColor;
             var label = new SceneObject("Label", row);
-            Stretch(label.Transform, new Vector4(12, 0, 12, 0));
+            label.Stretch(12, 0);
             var text = label.AddComponent<Label>();
             var suit = suits[i % 4];
             var red = suit is "♥" or "♦";
@@ -214,41 +214,39 @@ public static class UiGallery
 
     private static void BuildRichText(SceneObject panel)
     {
-        var label = Text(Place("Text", panel, 16, 12, 908, 206),
-            "<b>Rich text</b>: <size=26>sizes</size>, <color=#FF5050>colours</color>, <color=yellow>named colours</color>, <b>bold</b> and suits ♠<color=#FF5050>♥♦</color>♣\n" +
+        var label = panel.AddChild("Text").PlaceTopLeft(16, 12, 908, 206).AddLabel("<b>Rich text</b>: <size=26>sizes</size>, <color=#FF5050>colours</color>, <color=yellow>named colours</color>, <b>bold</b> and suits ♠<color=#FF5050>♥♦</color>♣\n" +
             "Ελληνικά: Καλή τύχη στο τραπέζι!   Русский: Удачи за столом!   Български: Залозите са затворени.\n" +
             "•<indent=1em>A bullet with an indent: this item is long enough to wrap, and its second line starts at the indent, not under the bullet.</indent>\n" +
             "<align=center>Centred line — €1,234.50</align>\n" +
-            "<align=right><size=18>Aligned right, smaller</size></align>",
-            21, TextAnchor.UpperLeft);
+            "<align=right><size=18>Aligned right, smaller</size></align>", 21, TextAnchor.UpperLeft);
         label.LineSpacing = 1.05f;
     }
 
     private static void BuildTextStyles(SceneObject panel)
     {
-        var fit = Place("BestFitBox", panel, 10, 10, 260, 70);
+        var fit = panel.AddChild("BestFitBox").PlaceTopLeft(10, 10, 260, 70);
         fit.AddComponent<Image>().Color = Color.FromBytes(20, 30, 40);
-        var bestFit = Text(Place("BestFit", fit, 6, 4, 248, 62), "Best fit shrinks this long sentence until it fits its box", 40, TextAnchor.MiddleCenter);
+        var bestFit = fit.AddChild("BestFit").PlaceTopLeft(6, 4, 248, 62).AddLabel("Best fit shrinks this long sentence until it fits its box", 40, TextAnchor.MiddleCenter);
         bestFit.BestFit = true;
         bestFit.MinSize = 8;
         bestFit.MaxSize = 40;
 
-        var win = Text(Place("Outline", panel, 10, 88, 260, 70), "<b>BIG WIN</b>", 48, TextAnchor.MiddleCenter);
+        var win = panel.AddChild("Outline").PlaceTopLeft(10, 88, 260, 70).AddLabel("<b>BIG WIN</b>", 48, TextAnchor.MiddleCenter);
         win.Color = GalleryArt.Gold;
         win.OutlineWidth = 0.7f;
         win.OutlineColor = Color.FromBytes(120, 20, 20);
 
-        Text(Place("Escaped", panel, 10, 165, 260, 56), "Escaped: " + RichText.Escape("<b>not bold</b> & <color=red>"), 16, TextAnchor.MiddleCenter);
+        panel.AddChild("Escaped").PlaceTopLeft(10, 165, 260, 56).AddLabel("Escaped: " + RichText.Escape("<b>not bold</b> & <color=red>"), 16, TextAnchor.MiddleCenter);
     }
 
     private static Button MakeButton(SceneObject parent, string caption, float x, float y, Sprite sprite, Color color)
     {
-        var obj = Place(caption + "Button", parent, x, y, 260, 50);
+        var obj = parent.AddChild(caption + "Button").PlaceTopLeft(x, y, 260, 50);
         var image = obj.AddComponent<Image>();
         image.Sprite = sprite;
         image.Type = ImageType.Sliced;
         image.Color = color;
-        Text(Place("Label", obj, 0, 0, 260, 50), "<b>" + caption + "</b>", 24, TextAnchor.MiddleCenter);
+        obj.AddChild("Label").PlaceTopLeft(0, 0, 260, 50).AddLabel("<b>" + caption + "</b>", 24, TextAnchor.MiddleCenter);
         var button = obj.AddComponent<Button>();
         button.Colors = ColorBlock.Default with { HighlightedColor = new Color(1.25f, 1.25f, 1.25f), PressedColor = new Color(0.7f, 0.7f, 0.7f) };
         return button;
@@ -256,7 +254,7 @@ public static class UiGallery
 
     private static SceneObject Panel(string name, SceneObject parent, float x, float y, float width, float height, Sprite sprite)
     {
-        var panel = Place(name, parent, x, y, width, height);
+        var panel = parent.AddChild(name).PlaceTopLeft(x, y, width, height);
         var image = panel.AddComponent<Image>();
         image.Sprite = sprite;
         image.Type = ImageType.Sliced;

@@ -154,5 +154,17 @@ public abstract class Component : EngineObject
     /// <summary>True while a call of the named method (or any, when none is named) is pending.</summary>
     public bool IsInvoking(string? methodName = null) => Owner.Runtime.Invokes.IsPending(this, methodName);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> once, <paramref name="seconds"/> from now on the loop's scaled
+    /// clock (or its real clock when <paramref name="realTime"/>), and returns the handle that can
+    /// cancel it. The call ends unrun once this component is destroyed, disabled or its object is
+    /// deactivated; one that throws is logged and the loop goes on.
+    /// </summary>
+    public ScheduledCall Schedule(Action action, float seconds, bool realTime = false)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        return Owner.Runtime.Calls.Schedule(this, action, seconds, realTime);
+    }
+
     public override string ToString() => GetType().Name + " on " + (Owner?.Name ?? "(detached)");
 }

@@ -33,6 +33,7 @@ public sealed partial class Runtime
         PersistentScene = new Scene(SceneManager.PersistentSceneName, -1);
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
+        Calls = new CallScheduler(this);
     }
 
     /// <summary>The runtime in use; made on first use.</summary>
@@ -90,6 +91,8 @@ public sealed partial class Runtime
     internal bool ChangedAfterLateUpdate { get; private set; }
 
     internal InvokeScheduler Invokes { get; }
+
+    internal CallScheduler Calls { get; }
 
     internal Action<Scene>? SceneLoadedHandlers { get; set; }
 
@@ -195,6 +198,7 @@ public sealed partial class Runtime
 
             _updaters.Run(static c => c.Update());
             Invokes.Tick();
+            Calls.Tick();
             Routines.Tick(endOfFrame: false);
             RunSystems(FramePhase.Tweens);
             _lateUpdaters.Run(static c => c.LateUpdate());

@@ -17,7 +17,7 @@ public static class CrashReporter
     public static long MaxFileBytes { get; set; } = 1L << 20;
 
     private static readonly OrderedDictionary<string, string> UserMetadata = new(StringComparer.Ordinal);
-    private static string? _filePath;
+    private static readonly UserFile LogFile = new("crash.log");
     private static bool _installed;
 
     static CrashReporter()
@@ -26,28 +26,13 @@ public static class CrashReporter
     }
 
     /// <summary>ApplicationData/Casino/crash.log (the program's folder when the machine has no user folder).</summary>
-    public static string DefaultFilePath => AppDataPath.For("crash.log");
+    public static string DefaultFilePath => LogFile.DefaultPath;
 
     /// <summary>The crash log file.</summary>
     public static string FilePath
     {
-        get
-        {
-            lock (Gate)
-            {
-                return _filePath ??= DefaultFilePath;
-            }
-        }
-
-        set
-        {
-            ArgumentException.ThrowIfNullOrWhiteSpace(value);
-            var full = Path.GetFullPath(value);
-            lock (Gate)
-            {
-                _filePath = full;
-            }
-        }
+        get => LogFile.Path;
+        set => LogFile.Path = value;
     }
 
     /// <summary>A copy of the metadata in the order it was first set.</summary>

@@ -11,7 +11,7 @@ namespace Casino.Engine;
 public static class Preferences
 {
     private static readonly object Gate = new();
-    private static string? _filePath;
+    private static readonly UserFile StoreFile = new("preferences.json", Drop);
     private static PreferenceStore? _store;
 
     static Preferences()
@@ -20,29 +20,13 @@ public static class Preferences
     }
 
     /// <summary>ApplicationData/Casino/preferences.json (the program's folder when the machine has no user folder).</summary>
-    public static string DefaultFilePath => AppDataPath.For("preferences.json");
+    public static string DefaultFilePath => StoreFile.DefaultPath;
 
     /// <summary>The preferences file. Setting it drops the loaded store; the new file is read on next use.</summary>
     public static string FilePath
     {
-        get
-        {
-            lock (Gate)
-            {
-                return _filePath ??= DefaultFilePath;
-            }
-        }
-
-        set
-        {
-            ArgumentException.ThrowIfNullOrWhiteSpace(value);
-            var full = Path.GetFullPath(value);
-            lock (Gate)
-            {
-                _filePath = full;
-                _store = null;
-            }
-        }
+        get => StoreFile.Path;
+        set => StoreFile.Path = value;
     }
 
     /// <summary>The store in use.</summary>
@@ -52,7 +36,7 @@ public static class Preferences
         {
             lock (Gate)
             {
-                return _store ??= new PreferenceStore(_filePath ??= DefaultFilePath);
+                return _store ??= new PreferenceStore(StoreFile.Path);
             }
         }
     }

@@ -16,9 +16,6 @@ public sealed class DrawList
 
     public int Height { get; internal set; }
 
-    /// <summary>Background colour the window is cleared with before the list is drawn.</summary>
-    public Color ClearColor { get; set; } = Color.Black;
-
     /// <summary>Built frames so far (the backend can tell a fresh list from an old one).</summary>
     public int Version { get; internal set; }
 

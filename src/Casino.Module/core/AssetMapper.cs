@@ -33,8 +33,6 @@ public abstract class AssetMapper : Component
     /// <summary>Wait between taking the bundle and telling the host (scaled seconds).</summary>
     public const float FinishDelaySeconds = 0.05f;
 
-    private static AssetMapper? _instance;
-
     /// <summary>Every audio clip of the bundle, under its asset name.</summary>
     public Dictionary<string, AudioClip> dist_SoundFiles = new(StringComparer.Ordinal);
 
@@ -67,27 +65,8 @@ public abstract class AssetMapper : Component
 
     private SceneObject? _templates;
 
-    static AssetMapper()
-    {
-        Runtime.Resetting += static () =>
-        {
-            _instance = null;
-        };
-    }
-
     /// <summary>The scene's mapper, whatever its subclass, or null when the scene has none.</summary>
-    public static AssetMapper? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<AssetMapper>();
-            }
-
-            return _instance;
-        }
-    }
+    public static AssetMapper? Instance => SceneSingleton<AssetMapper>.Instance;
 
     /// <summary>Starts downloading the bundle at <paramref name="url"/> and returns at once.</summary>
     public void InitializeAssetBundles(string url) => StartRoutine(DownloadGameBundle(url));

@@ -15,29 +15,11 @@ namespace Casino.Utilities;
 /// </remarks>
 public sealed class BundleCacheHandler : Component
 {
-    private static BundleCacheHandler? _instance;
-
     /// <summary>Cache folder name to the version read from it, oldest folder first; refilled by every clean-up.</summary>
     public OrderedDictionary<string, string> BundleVersionIds = new(StringComparer.Ordinal);
 
-    static BundleCacheHandler()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The one handler of the loaded scenes, or null.</summary>
-    public static BundleCacheHandler? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<BundleCacheHandler>();
-            }
-
-            return _instance;
-        }
-    }
+    public static BundleCacheHandler? Instance => SceneSingleton<BundleCacheHandler>.Instance;
 
     /// <summary>Records <paramref name="versionId"/> under <paramref name="key"/> unless a version is recorded there already.</summary>
     public void InitBundleKey(string? key, string? versionId)

@@ -18,8 +18,6 @@ public sealed class CloudFrontUrlHandler : Component
     /// <summary>Largest manifest read, in bytes (8 MiB); a larger one is refused before any of it is parsed.</summary>
     public const long MaxManifestBytes = 8L * 1024 * 1024;
 
-    private static CloudFrontUrlHandler? _instance;
-
     /// <summary>The bundle table: {"gameBundles":[{"bundleName":…,"gameNames":[…]},…]}, set by the start scene.</summary>
     public TextAsset? GamesBundleFile;
 
@@ -37,24 +35,8 @@ public sealed class CloudFrontUrlHandler : Component
 
     internal CloudFrontBundleInfo _cloudFrontBundleDataInfo = new();
 
-    static CloudFrontUrlHandler()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The one handler of the loaded scenes, or null.</summary>
-    public static CloudFrontUrlHandler? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<CloudFrontUrlHandler>();
-            }
-
-            return _instance;
-        }
-    }
+    public static CloudFrontUrlHandler? Instance => SceneSingleton<CloudFrontUrlHandler>.Instance;
 
     /// <summary>Content base address, from the last "gameAvailable".</summary>
     public string? CloudFrontBaseUrl { get; set; }

@@ -22,24 +22,17 @@ public static class ErrorPopupTemplate
     {
         ArgumentNullException.ThrowIfNull(parent);
         // Built inactive, so the handler wakes (and wires its buttons) once everything is in place.
-        var root = new SceneObject(ObjectName, parent);
+        var root = parent.AddChild(ObjectName);
         root.SetActive(false);
-        Stretch(root.Transform, Vector2.Zero, Vector2.One);
-        root.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
+        root.Stretch().AddImage(new Color(0f, 0f, 0f, 0.6f));
 
-        var panel = new SceneObject("Panel", root);
+        var panel = root.AddChild("Panel");
         panel.Transform.SizeDelta = new Vector2(640f, 380f);
-        panel.AddComponent<Image>().Color = Color.FromBytes(34, 38, 52);
+        panel.AddImage(Color.FromBytes(34, 38, 52));
 
-        var message = new SceneObject("Message", panel);
-        Stretch(message.Transform, new Vector2(0f, 0.32f), Vector2.One, 28f);
-        var label = message.AddComponent<Label>();
-        label.FontSize = 28f;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.Color = Color.White;
+        var label = panel.AddChild("Message").StretchOver(new Vector2(0f, 0.32f), Vector2.One, 28f).AddLabel(string.Empty, 28f);
 
-        var row = new SceneObject("Buttons", panel);
-        Stretch(row.Transform, Vector2.Zero, new Vector2(1f, 0.32f), 20f);
+        var row = panel.AddChild("Buttons").StretchOver(Vector2.Zero, new Vector2(1f, 0.32f), 20f);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -50,26 +43,14 @@ public static class ErrorPopupTemplate
         handler.messageText = label;
         for (var i = 0; i < ButtonCount; i++)
         {
-            var buttonObject = new SceneObject("Button" + i, row);
+            var buttonObject = row.AddChild("Button" + i);
             buttonObject.Transform.SizeDelta = new Vector2(170f, 64f);
             var element = buttonObject.AddComponent<LayoutElement>();
             element.PreferredWidth = 170f;
             element.PreferredHeight = 64f;
-            var image = buttonObject.AddComponent<Image>();
-            image.Color = Color.FromBytes(214, 170, 60);
-            var button = buttonObject.AddComponent<Button>();
-            button.TargetGraphic = image;
-
-            var captionObject = new SceneObject("Caption", buttonObject);
-            Stretch(captionObject.Transform, Vector2.Zero, Vector2.One, 6f);
-            var caption = captionObject.AddComponent<Label>();
-            caption.FontSize = 26f;
-            caption.Alignment = TextAnchor.MiddleCenter;
-            caption.Color = Color.FromBytes(24, 24, 32);
-            caption.Wrap = false;
-            caption.BestFit = true;
-            caption.MinSize = 12;
-            caption.MaxSize = 26;
+            buttonObject.AddImage(Color.FromBytes(214, 170, 60));
+            var button = buttonObject.AddButton();
+            var caption = buttonObject.AddChild("Caption").Stretch(6f).AddLabel(string.Empty, 26f, color: Color.FromBytes(24, 24, 32)).FitOneLine(12, 26);
 
             buttonObject.SetActive(false);
             handler.buttons.Add(button);
@@ -78,13 +59,5 @@ public static class ErrorPopupTemplate
 
         root.SetActive(active);
         return handler;
-    }
-
-    private static void Stretch(RectTransform transform, Vector2 anchorMin, Vector2 anchorMax, float margin = 0f)
-    {
-        transform.AnchorMin = anchorMin;
-        transform.AnchorMax = anchorMax;
-        transform.OffsetMin = new Vector2(margin, margin);
-        transform.OffsetMax = new Vector2(-margin, -margin);
     }
 }

@@ -18,6 +18,7 @@ public static class GameScenes
         LobbyScene.Register();
 
         Casino.BlackJack.PremiumBlackJackScenes.Register();
+        Casino.Roulette.RouletteScenes.Register();
         Casino.Slots.StormhornScenes.Register();
 
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).

@@ -12,32 +12,14 @@ public sealed class LRUManager : Component
     /// <summary>The limit when the start data gives none.</summary>
     public const int DefaultMaxGameBundles = 5;
 
-    private static LRUManager? _instance;
-
     /// <summary>The limit in force.</summary>
     public int MaxGameBundles = DefaultMaxGameBundles;
 
     /// <summary>Folder names of the local bundle folder, oldest first, as last listed.</summary>
     public List<string> Bundles = [];
 
-    static LRUManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The one manager of the loaded scenes, or null.</summary>
-    public static LRUManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<LRUManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static LRUManager? Instance => SceneSingleton<LRUManager>.Instance;
 
     /// <summary>Takes the limit from the start data, lists the local folder and removes its oldest folder when over the limit (one per call).</summary>
     public void CheckBundlesCache()

@@ -95,8 +95,6 @@ public sealed class Lobby : Component
 
     protected override void Awake()
     {
-        // The screen behind the lobby clears to solid black (its own background covers it anyway).
-        UiRenderSystem.Current.DrawList.ClearColor = Color.Black;
         if (parentObject != null)
         {
             parentObject.SetActive(false);

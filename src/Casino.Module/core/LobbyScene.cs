@@ -57,34 +57,25 @@ public static class LobbyScene
         scaler.MatchWidthOrHeight = 0.5f;
         var lobby = canvas.AddComponent<Lobby>();
 
-        var background = new SceneObject("Background", canvas);
-        Stretch(background.Transform);
-        background.AddComponent<Image>().Color = Background;
-
-        var title = Text(Place("Title", canvas, 40, 24, 1200, 56), "<b>Casino lobby</b>", 40, TextAnchor.MiddleLeft);
-        title.Color = TitleColor;
+        canvas.AddChild("Background").Stretch().AddImage(Background);
+        canvas.AddChild("Title").PlaceTopLeft(40, 24, 1200, 56).AddLabel("<b>Casino lobby</b>", 40, TextAnchor.MiddleLeft, TitleColor);
 
         var built = GameManager.instance?.availableSceneInBuild;
-        var tabs = Place("Tabs", canvas, 40, 96, 1200, 60);
-        var windows = Place("Windows", canvas, 40, 172, 1200, 460);
+        var tabs = canvas.AddChild("Tabs").PlaceTopLeft(40, 96, 1200, 60);
+        var windows = canvas.AddChild("Windows").PlaceTopLeft(40, 172, 1200, 460);
         var options = new List<LobbyUI>();
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (tabName, games) = Tabs[i];
             var index = i;
-            var tab = Place(tabName + "Tab", tabs, i * 250, 0, 234, 56);
             // Centred, so a narrower (unchosen) tab keeps its place.
-            tab.Transform.Pivot = new Vector2(0.5f, 0.5f);
-            tab.Transform.AnchoredPosition = new Vector2((i * 250) + 117, -28f);
-            var tabImage = tab.AddComponent<Image>();
-            tabImage.Color = TabColor;
-            Text(Fill("Label", tab), "<b>" + tabName + "</b>", 26, TextAnchor.MiddleCenter);
-            var tabButton = tab.AddComponent<Button>();
-            tabButton.TargetGraphic = tabImage;
-            tabButton.OnClick.AddListener(() => lobby.ClickTabOption(index));
+            var tab = tabs.AddChild(tabName + "Tab").Anchored(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2((i * 250) + 117, -28f), new Vector2(234f, 56f));
+            tab.AddImage(TabColor);
+            tab.AddChild("Label").Stretch().AddLabel("<b>" + tabName + "</b>", 26);
+            tab.AddButton(() => lobby.ClickTabOption(index));
 
-            var window = Fill(tabName, windows);
-            window.AddComponent<Image>().Color = WindowColor;
+            var window = windows.AddChild(tabName).Stretch();
+            window.AddImage(WindowColor);
             var grid = window.AddComponent<GridLayoutGroup>();
             grid.CellSize = new Vector2(272f, 76f);
             grid.ChildAlignment = TextAnchor.UpperCenter;
@@ -101,13 +92,9 @@ public static class LobbyScene
             options.Add(new LobbyUI { OptionWindow = window, TabButton = tab.Transform });
         }
 
-        var statusBar = Place("Status", canvas, 40, 648, 1200, 48);
-        statusBar.AddComponent<Image>().Color = WindowColor;
-        var status = Text(Fill("Text", statusBar, 16f), Greeting, 22, TextAnchor.MiddleLeft);
-        status.Wrap = false;
-        status.BestFit = true;
-        status.MinSize = 12;
-        status.MaxSize = 22;
+        var statusBar = canvas.AddChild("Status").PlaceTopLeft(40, 648, 1200, 48);
+        statusBar.AddImage(WindowColor);
+        var status = statusBar.AddChild("Text").Stretch(16f).AddLabel(Greeting, 22, TextAnchor.MiddleLeft).FitOneLine(12, 22);
 
         lobby.options = [.. options];
         lobby.statusText = status;
@@ -121,55 +108,9 @@ public static class LobbyScene
 
     private static void GameButton(SceneObject window, string game, bool isBuilt, Lobby lobby)
     {
-        var obj = new SceneObject(ButtonName(game), window);
-        var image = obj.AddComponent<Image>();
-        image.Color = isBuilt ? BuiltColor : UnbuiltColor;
-        var caption = Text(Fill("Label", obj, 8f), game, 20, TextAnchor.MiddleCenter);
-        caption.Color = Color.FromBytes(20, 24, 32);
-        caption.Wrap = false;
-        caption.BestFit = true;
-        caption.MinSize = 10;
-        caption.MaxSize = 20;
-        var button = obj.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(() => lobby.LoadGame(game));
-    }
-
-    private static Label Text(SceneObject obj, string text, float size, TextAnchor alignment)
-    {
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        label.Color = Color.White;
-        return label;
-    }
-
-    /// <summary>An object placed by its top-left corner, x right and y down from the parent's top-left.</summary>
-    private static SceneObject Place(string name, SceneObject parent, float x, float y, float width, float height)
-    {
-        var obj = new SceneObject(name, parent);
-        var t = obj.Transform;
-        t.AnchorMin = t.AnchorMax = new Vector2(0f, 1f);
-        t.Pivot = new Vector2(0f, 1f);
-        t.SizeDelta = new Vector2(width, height);
-        t.AnchoredPosition = new Vector2(x, -y);
-        return obj;
-    }
-
-    /// <summary>An object that fills its parent, inset on every side.</summary>
-    private static SceneObject Fill(string name, SceneObject parent, float inset = 0f)
-    {
-        var obj = new SceneObject(name, parent);
-        Stretch(obj.Transform, inset);
-        return obj;
-    }
-
-    private static void Stretch(RectTransform t, float inset = 0f)
-    {
-        t.AnchorMin = Vector2.Zero;
-        t.AnchorMax = Vector2.One;
-        t.OffsetMin = new Vector2(inset, inset);
-        t.OffsetMax = new Vector2(-inset, -inset);
+        var obj = window.AddChild(ButtonName(game));
+        obj.AddImage(isBuilt ? BuiltColor : UnbuiltColor);
+        obj.AddChild("Label").Stretch(8f).AddLabel(game, 20, color: Color.FromBytes(20, 24, 32)).FitOneLine(10, 20);
+        obj.AddButton(() => lobby.LoadGame(game));
     }
 }

@@ -10,8 +10,6 @@ namespace Casino.Utilities;
 /// </summary>
 public sealed class DeviceOrientation : Component
 {
-    private static DeviceOrientation? instance;
-
     /// <summary>0 before the first check, 1 landscape, 2 portrait.</summary>
     public int orientationID;
 
@@ -25,7 +23,6 @@ public sealed class DeviceOrientation : Component
     {
         Runtime.Resetting += static () =>
         {
-            instance = null;
             OnLandscapeMode = null;
             OnPortraitMode = null;
             ReadPhysicalOrientation = FromWindowShape;
@@ -40,18 +37,7 @@ public sealed class DeviceOrientation : Component
     public static Func<PhysicalOrientation> ReadPhysicalOrientation { get; set; } = FromWindowShape;
 
     /// <summary>The one instance of the loaded scenes (searched for once it is gone), or null.</summary>
-    public static DeviceOrientation? Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = SceneObject.FindFirst<DeviceOrientation>();
-            }
-
-            return instance;
-        }
-    }
+    public static DeviceOrientation? Instance => SceneSingleton<DeviceOrientation>.Instance;
 
     public bool IsPortraitMode => !isLandscapeMode;
 
@@ -112,9 +98,6 @@ public sealed class DeviceOrientation : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        SceneSingleton<DeviceOrientation>.Forget(this);
     }
 }

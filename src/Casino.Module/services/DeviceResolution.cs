@@ -5,29 +5,11 @@ namespace Casino.Utilities;
 /// <summary>The size of the main canvas it sits on, in canvas units.</summary>
 public sealed class DeviceResolution : Component
 {
-    private static DeviceResolution? instance;
-
     /// <summary>The canvas's own rectangle, found when the component is created.</summary>
     public RectTransform? canvasRectTransform;
 
-    static DeviceResolution()
-    {
-        Runtime.Resetting += static () => instance = null;
-    }
-
     /// <summary>The one instance of the loaded scenes (searched for once it is gone), or null.</summary>
-    public static DeviceResolution? Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                instance = SceneObject.FindFirst<DeviceResolution>();
-            }
-
-            return instance;
-        }
-    }
+    public static DeviceResolution? Instance => SceneSingleton<DeviceResolution>.Instance;
 
     public float ScreenWidth => canvasRectTransform == null ? 0f : canvasRectTransform.Rect.Width;
 
@@ -43,9 +25,6 @@ public sealed class DeviceResolution : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this))
-        {
-            instance = null;
-        }
+        SceneSingleton<DeviceResolution>.Forget(this);
     }
 }

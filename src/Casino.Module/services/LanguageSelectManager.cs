@@ -17,8 +17,6 @@ public sealed class LanguageSelectManager : Component
     private static readonly Dictionary<string, DefaultLanguage> Codes =
         Enum.GetValues<DefaultLanguage>().ToDictionary(static v => v.ToString(), StringComparer.Ordinal);
 
-    private static LanguageSelectManager? _instance;
-
     /// <summary>The language in force.</summary>
     public DefaultLanguage selectedLanguage = DefaultLanguage.EN;
 
@@ -37,7 +35,6 @@ public sealed class LanguageSelectManager : Component
     {
         Runtime.Resetting += static () =>
         {
-            _instance = null;
             OnLanguageChange = null;
         };
     }
@@ -73,18 +70,7 @@ public sealed class LanguageSelectManager : Component
     }
 
     /// <summary>The one manager of the loaded scenes (searched for once it is gone), or null. Never created here.</summary>
-    public static LanguageSelectManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<LanguageSelectManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static LanguageSelectManager? Instance => SceneSingleton<LanguageSelectManager>.Instance;
 
     /// <summary>Number of texts in the live table.</summary>
     public int TextCount => _dist_languageText.Count;
@@ -218,10 +204,7 @@ public sealed class LanguageSelectManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        SceneSingleton<LanguageSelectManager>.Forget(this);
     }
 
     private static string TextForm(object? value) => value switch

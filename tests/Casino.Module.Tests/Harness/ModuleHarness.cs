@@ -1,4 +1,5 @@
 using System.Numerics;
+using Casino.DemoServer;
 using Casino.Engine;
 using Casino.Engine.Input;
 using Casino.Engine.UI;
@@ -25,6 +26,7 @@ public class ModuleHarness : IDisposable
     private readonly List<ScriptedAnswer> _answers = [];
     private readonly List<string> _unexpected = [];
     private long _order;
+    private DealerRelay? _relay;
 
     /// <param name="loadStartScene">Loads the start scene and runs its first frame.</param>
     /// <param name="registerScenes">Registers scenes in the build before the start scene reads it (the module's own: <see cref="GameScenes.RegisterAll"/>).</param>
@@ -166,6 +168,34 @@ public class ModuleHarness : IDisposable
         Host.Step();
     }
 
+    /// <summary>
+    /// Drags a finger from the centre of one object to the centre of another: down, <paramref name="moves"/>
+    /// moves along the line, up, one frame each, through the pointer dispatcher.
+    /// </summary>
+    public void Drag(string fromPath, string toPath, int moves = 5)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(moves);
+        var from = CentreOf(At(fromPath));
+        var to = CentreOf(At(toPath));
+        Host.Step();
+        EventSystem.Current.PointerDown(from);
+        Host.Step();
+        for (var i = 1; i <= moves; i++)
+        {
+            EventSystem.Current.PointerMove(Vector2.Lerp(from, to, i / (float)moves));
+            Host.Step();
+        }
+
+        EventSystem.Current.PointerUp(to);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Answers with the real stand-in server: every later outbound text goes to <paramref name="relay"/>
+    /// at its send time, and what it returns or has due is delivered on the loop.
+    /// </summary>
+    public void UseRelay(DealerRelay relay) => _relay = relay ?? throw new ArgumentNullException(nameof(relay));
+
     /// <summary>Advances to a virtual time (nothing when it has passed).</summary>
     public void AdvanceTo(double time)
     {
@@ -238,9 +268,26 @@ public class ModuleHarness : IDisposable
         }
     }
 
+    private static Vector2 CentreOf(SceneObject target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.Transform.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+
     private void OnOutbound(double time, string text)
     {
         var expected = false;
+        if (_relay is not null)
+        {
+            // The real server is the answer to every request.
+            expected = true;
+            foreach (var reply in _relay.OnModuleMessage(text, time))
+            {
+                _pending.Add((time, _order++, reply));
+            }
+        }
+
         foreach (var answer in _answers)
         {
             if (answer.Matches(text))
@@ -261,6 +308,14 @@ public class ModuleHarness : IDisposable
 
     private void DeliverDue()
     {
+        if (_relay is not null)
+        {
+            foreach (var due in _relay.Poll(Now))
+            {
+                _pending.Add((Now, _order++, due));
+            }
+        }
+
         while (true)
         {
             var index = -1;

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
-using Casino.Module.Tests.Services;
+using Casino.Module.Tests.services;
 using Casino.Utilities;
 
 namespace Casino.Module.Tests.core;

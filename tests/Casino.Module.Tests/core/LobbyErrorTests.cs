@@ -1,5 +1,5 @@
 using Casino.Engine;
-using Casino.Module.Tests.Services;
+using Casino.Module.Tests.services;
 using Casino.Utilities;
 
 namespace Casino.Module.Tests.core;

@@ -9,7 +9,7 @@ namespace Casino.Module.Tests.core;
 /// The bridge with a test game scene in the build and a loopback content server on 127.0.0.1
 /// serving a manifest and one bundle. The test scene list puts the test scene under the scene of
 /// "nyraamericanroulette" (and so "nyraamericanroulettepa"), and an empty scene under the premium
-/// blackjack scene name; the module's own bundle table maps every identifier to the bundle "demo".
+/// blackjack scene name; the module's own bundle table maps both American identifiers to the bundle "americanroulette".
 /// </summary>
 public class MainRoadFixture : BridgeFixture
 {
@@ -55,7 +55,7 @@ public class MainRoadFixture : BridgeFixture
     }
 
     /// <summary>A manifest whose key differs from the lookup key in case only.</summary>
-    public static string ManifestFor(string versionId, string fileName = "testgame", string key = "KOTR/Demo") =>
+    public static string ManifestFor(string versionId, string fileName = "testgame", string key = "KOTR/AmericanRoulette") =>
         Json.Serialize(new OrderedDictionary<string, object?>
         {
             ["other/demo"] = new OrderedDictionary<string, object?> { ["fileName"] = "x", ["filePath"] = "x", ["versionId"] = "x" },

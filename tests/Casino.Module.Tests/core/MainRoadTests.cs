@@ -40,7 +40,7 @@ public sealed class MainRoadTests : MainRoadFixture
         Assert.Equal((PayloadBytes + 4000).ToString(System.Globalization.CultureInfo.InvariantCulture), request.Header("fileSize"));
         Assert.Equal(TrackingValue, Server.Requests.Single(r => r.Path == ManifestPath).Header(TrackingHeader));
         Assert.DoesNotContain(Logged(), e => e.Text.Contains(TrackingValue, StringComparison.Ordinal));
-        Assert.Equal(BundleVersion, Preferences.GetString("kotr_demo"));
+        Assert.Equal(BundleVersion, Preferences.GetString("kotr_americanroulette"));
         Assert.True(BundleCache.Default.IsCached(Server.AddressOf(BundlePath)));
 
         var mapper = Mapper;
@@ -164,7 +164,7 @@ public sealed class MainRoadTests : MainRoadFixture
             if (fault is "oversized" or "no template")
             {
                 var body = fault == "oversized" ? new byte[3_000_000]
-                    : new Casino.Content.BundleWriter("testgame").AddText("rules", "Test rules").ToBytes();
+                    : new Casino.Engine.BundleWriter("testgame").AddText("rules", "Test rules").ToBytes();
                 PublishManifest(ManifestFor(Server.Publish(BundlePath, body)));
             }
 

@@ -31,9 +31,9 @@ public sealed class ManifestLookupTests : BridgeFixture
             BundleTableWriter.ToJson(ContentCatalog.Bundles.Select(static b => (b.Name, b.GameNames))).ReplaceLineEndings(),
             Resources.LoadText(CloudFrontUrlHandler.BundleTableResource)!.ReplaceLineEndings());
         Assert.All(Manager.availableGames, game =>
-            Assert.Equal(
-                BlackjackBundle.GameNames.Contains(game) ? BlackjackBundle.Name : StormhornBundle.GameNames.Contains(game) ? StormhornBundle.Name : SampleBundle.Name,
-                Handler.GetBundleKey(game)));
+            Assert.Equal(ContentCatalog.Bundles.First(b => b.GameNames.Contains(game)).Name, Handler.GetBundleKey(game)));
+        Assert.Equal(RouletteBundle.EuropeanName, Handler.GetBundleKey(Constants.EMBERLINE_EUROPEAN_ROULETTE));
+        Assert.Equal(RouletteBundle.AmericanName, Handler.GetBundleKey(Constants.AMERICAN_ROULETTE_PA));
         Assert.Equal(string.Empty, Handler.GetBundleKey("nyrapremiumblackjack"));
         Assert.Equal(string.Empty, Handler.GetBundleKey(null));
     }

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 /// <summary>The host messages that reach the sound side go through the hooks the services fill.</summary>
 public sealed class BridgeWiringTests : ServicesFixture

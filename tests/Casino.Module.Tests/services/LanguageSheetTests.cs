@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 /// <summary>
 /// The language sheets are data that the live localisation reads as they stand: a sheet that does not

@@ -3,7 +3,7 @@ using Casino.Engine;
 using Casino.Engine.UI;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 public sealed class LayoutComponentTests : ServicesFixture
 {

@@ -3,7 +3,7 @@ using Casino.Engine.UI;
 using Casino.Utilities;
 using static Casino.Utilities.LanguageSelectManager;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 public sealed class LocalisationTests : ServicesFixture
 {

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 public sealed class MusicTests : ServicesFixture
 {

@@ -4,7 +4,7 @@ using Casino.Engine;
 using Casino.Engine.UI;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 /// <summary>The services demo scene run headless: what a person would see and hear in the window.</summary>
 public sealed class ServicesDemoTests : ServicesFixture

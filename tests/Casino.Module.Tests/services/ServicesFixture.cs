@@ -2,7 +2,7 @@ using Casino.Engine;
 using Casino.Module.Tests.core;
 using Casino.Utilities;
 
-namespace Casino.Module.Tests.Services;
+namespace Casino.Module.Tests.services;
 
 /// <summary>
 /// The start scene with its real services (sound manager, language manager, game manager with the

@@ -11,8 +11,6 @@ namespace Casino.BlackJack;
 /// </summary>
 public sealed class AnimationManager : Component, IBlackJackRound
 {
-    private static AnimationManager? _instance;
-
     /// <summary>The player hands in play, by seat number; insertion order is the order of the deal request.</summary>
     public OrderedDictionary<int, SceneObject> activeHandsList = new();
 
@@ -45,24 +43,8 @@ public sealed class AnimationManager : Component, IBlackJackRound
 
     private Hand? _currentHand;
 
-    static AnimationManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's round controller, found by type on first use.</summary>
-    public static AnimationManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<AnimationManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static AnimationManager? Instance => SceneSingleton<AnimationManager>.Instance;
 
     /// <summary>The hand that has the turn, or that the running operation acts on.</summary>
     public Hand? currentHand

@@ -11,8 +11,6 @@ namespace Casino.BlackJack;
 /// </summary>
 public sealed class BJUIManager : Component, IBlackJackScreen
 {
-    private static BJUIManager? _instance;
-
     /// <summary>The table's asset mapper, set when the game is made from its template.</summary>
     public PBJAssetMapper? assetMapper;
 
@@ -31,24 +29,8 @@ public sealed class BJUIManager : Component, IBlackJackScreen
     /// <summary>The balance as the table knows it, hundredths.</summary>
     public long currentBalance;
 
-    static BJUIManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's one screen, found by type on first use.</summary>
-    public static BJUIManager? Instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<BJUIManager>();
-            }
-
-            return _instance;
-        }
-    }
+    public static BJUIManager? Instance => SceneSingleton<BJUIManager>.Instance;
 
     SceneObject? IBlackJackScreen.errorMessagePopup => errorMessagePopup;
 

@@ -20,8 +20,6 @@ public sealed partial class BlackJackManager : Component
     /// <summary>Stored preference of the table's sound switch ("ON" or "OFF").</summary>
     public const string SoundPreferenceKey = "PREMIUMBJ_SOUND";
 
-    private static BlackJackManager? _instance;
-
     /// <summary>The table screen (a scene value).</summary>
     public BJUIManager? uiManager;
 
@@ -106,24 +104,11 @@ public sealed partial class BlackJackManager : Component
     private IBlackJackRound? _round;
     private IBlackJackScreen? _screen;
 
-    static BlackJackManager()
-    {
-        Runtime.Resetting += static () => _instance = null;
-    }
-
     /// <summary>The scene's one manager, found by type on first use and kept; it can also be set.</summary>
     public static BlackJackManager? Instance
     {
-        get
-        {
-            if (_instance == null)
-            {
-                _instance = SceneObject.FindFirst<BlackJackManager>();
-            }
-
-            return _instance;
-        }
-        set => _instance = value;
+        get => SceneSingleton<BlackJackManager>.Instance;
+        set => SceneSingleton<BlackJackManager>.Set(value);
     }
 
     /// <summary>The round controller: the one set here, else the scene's.</summary>

@@ -47,11 +47,8 @@ public static class PremiumBlackJackTemplates
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
 
-        var table = Stretched(new SceneObject("Table", canvasObject));
-        var felt = table.AddComponent<Image>();
-        felt.Sprite = bundle.LoadAsset<Sprite>(SheetlessFelt);
-        felt.Color = felt.Sprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White;
-        felt.RaycastTarget = false;
+        var feltSprite = bundle.LoadAsset<Sprite>(SheetlessFelt);
+        canvasObject.AddChild("Table").Stretch().AddImage(feltSprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White, feltSprite, raycastTarget: false);
 
         var handRoot = new SceneObject("HandRoot", canvasObject);
         Hand? dealer = null;
@@ -142,14 +139,6 @@ public static class PremiumBlackJackTemplates
         label.FontSize = 26;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
-    }
-
-    private static SceneObject Stretched(SceneObject obj)
-    {
-        obj.Transform.AnchorMin = Vector2.Zero;
-        obj.Transform.AnchorMax = Vector2.One;
-        obj.Transform.SizeDelta = Vector2.Zero;
-        return obj;
     }
 
     private static Sprite? RequiredSprite(ContentBundle bundle, string name)

@@ -1,0 +1,84 @@
+using Casino.Engine;
+using SkiaSharp;
+
+namespace Casino.Content;
+
+/// <summary>
+/// The premium blackjack table's bundle, shared by its three game identifiers: the card faces as
+/// one sheet in card-index order, the card back, the check-for-blackjack overlay, the rack chips,
+/// the table's effects and the names of the templates its asset mapper builds.
+/// </summary>
+public static class BlackjackBundle
+{
+    public const string Name = "premiumblackjack";
+
+    /// <summary>The sheet of the 52 faces; frame i is card index i.</summary>
+    public const string CardSheetName = "cards";
+
+    public const string CardBackSpriteName = "card_back";
+
+    public const string OverlaySpriteName = "checking_for_bj";
+
+    public const string FeltSpriteName = "table_felt";
+
+    /// <summary>The game template of the premium table (variants 0 and 1).</summary>
+    public const string PremiumGameTemplate = "PremiumBlackJackGame";
+
+    /// <summary>The game template of the pro table (variant 2).</summary>
+    public const string ProGameTemplate = "BlackJackProGame";
+
+    /// <summary>The card-back template (cards swept off the table).</summary>
+    public const string CardBackTemplate = "AM_Card";
+
+    /// <summary>The check-for-blackjack overlay template.</summary>
+    public const string OverlayTemplate = "CheckingForBJ";
+
+    /// <summary>The identifiers this bundle serves.</summary>
+    public static readonly IReadOnlyList<string> GameNames = ["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro"];
+
+    /// <summary>The rack chips: sprite name and colour, smallest value first.</summary>
+    public static readonly IReadOnlyList<(string Name, SKColor Colour)> Chips =
+    [
+        ("chip_1", new SKColor(0xEE, 0xEE, 0xEE)),
+        ("chip_5", new SKColor(0xC6, 0x28, 0x28)),
+        ("chip_25", new SKColor(0x2E, 0x9A, 0x44)),
+        ("chip_100", new SKColor(0x22, 0x22, 0x22)),
+        ("chip_500", new SKColor(0x7B, 0x2F, 0xB0)),
+        ("chip_1000", new SKColor(0xE0, 0xA8, 0x10)),
+    ];
+
+    /// <summary>The frame name of a card index in the sheet.</summary>
+    public static string CardFrameName(int cardIndex) => "card_" + cardIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static BundleWriter Build()
+    {
+        var writer = new BundleWriter(Name)
+            .AddSpriteSheet(CardSheetName, BlackjackArt.CardSheet(), Enumerable.Range(0, 52).Select(static index =>
+            {
+                var (x, y) = BlackjackArt.CardCell(index);
+                return new Casino.Engine.SpriteFrame(CardFrameName(index), x, y, BlackjackArt.CardWidth, BlackjackArt.CardHeight);
+            }))
+            .AddSprite(CardBackSpriteName, BlackjackArt.CardBack())
+            .AddSprite(OverlaySpriteName, BlackjackArt.CheckingOverlay())
+            .AddSprite(FeltSpriteName, TableArt.Felt());
+        foreach (var (name, colour) in Chips)
+        {
+            writer.AddSprite(name, BlackjackArt.Chip(colour));
+        }
+
+        writer
+            .AddAudio("Bust", Wav(SoundSynth.Bust()))
+            .AddAudio("Card", Wav(SoundSynth.CardSwish()))
+            .AddAudio("ButClick", Wav(SoundSynth.Click()))
+            .AddAudio("chipselection", Wav(SoundSynth.ChipClack()))
+            .AddAudio("blackjack", Wav(SoundSynth.WinJingle()));
+        foreach (var template in (string[])[PremiumGameTemplate, ProGameTemplate, CardBackTemplate, OverlayTemplate])
+        {
+            writer.AddTemplate(template);
+        }
+
+        return writer;
+    }
+
+    private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);
+}
