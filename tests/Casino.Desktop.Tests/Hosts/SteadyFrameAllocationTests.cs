@@ -1,6 +1,6 @@
 using Casino.Benchmarks;
 
-namespace Casino.Module.Tests.hosts;
+namespace Casino.Desktop.Tests.Hosts;
 
 /// <summary>
 /// Steady frames of the real scenes allocate nothing: a regression shows as bytes, not time. The
