@@ -30,6 +30,9 @@ public static class Program
             return ExitOk;
         }
 
+        // Every host message is logged; written line by line to stderr that would cost the loop a
+        // system call each. The buffered log is flushed at exit and after a crash is logged.
+        Log.UseBufferedStandardError();
         if (options.ServeContent)
         {
             // Serving content is a mode of its own: no window, no loop, until stopped.
@@ -48,6 +51,7 @@ public static class Program
         var scene = options.Scene ?? StartScene.Name;
         if (!SceneManager.IsInBuild(scene))
         {
+            Log.Flush();
             Console.Error.WriteLine("Casino.Desktop: unknown scene '" + scene + "'. Known scenes: " +
                 string.Join(", ", SceneManager.SceneNames) + ".");
             return ExitUsage;
@@ -105,6 +109,7 @@ public static class Program
 
             // Tearing the runtime down runs the objects' disable and destroy callbacks before exit.
             Runtime.Reset();
+            Log.Flush();
         }
     }
 
