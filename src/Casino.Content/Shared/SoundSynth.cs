@@ -138,6 +138,23 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>
+    /// A short two-tone chime whose pitch climbs with <paramref name="step"/> (0 and up), so a
+    /// run of announcements (hand totals, prompts) can be told apart by ear.
+    /// </summary>
+    public static float[] Chime(int step)
+    {
+        var root = 392f * MathF.Pow(2f, Math.Clamp(step, 0, 36) / 24f);
+        return Render(0.22f, t =>
+        {
+            var second = t >= 0.08f;
+            var local = second ? t - 0.08f : t;
+            var pitch = second ? root * 1.5f : root;
+            var env = MathF.Min(local / 0.004f, 1f) * MathF.Exp(-local * 18f);
+            return 0.4f * env * Triangle(pitch, local);
+        });
+    }
+
     /// <summary>A bust: a falling two-note "wah-wah" on a soft triangle voice.</summary>
     public static float[] Bust()
     {

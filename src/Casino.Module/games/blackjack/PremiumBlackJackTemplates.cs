@@ -12,10 +12,11 @@ namespace Casino.BlackJack;
 /// Builds the premium table's templates from its bundle: the game (the blackjack manager, the
 /// round controller and the screen; a "Canvas" holding the table and the hand root, dealer first
 /// and then seats 1 to 5; a hidden error popup template), the card back and the
-/// check-for-blackjack overlay.
+/// check-for-blackjack overlay. The round controller sits on the canvas, on the object that holds
+/// the chip rack.
 /// </summary>
-/// <remarks>The table is laid out on a 1920 x 1080 reference canvas; the screen's own pieces join it with the table screen.</remarks>
-public static class PremiumBlackJackTemplates
+/// <remarks>The table is laid out on a 1920 x 1080 reference canvas.</remarks>
+public static partial class PremiumBlackJackTemplates
 {
     public const string SheetlessFelt = "table_felt";
     public const string CardBackSprite = "card_back";
@@ -65,9 +66,12 @@ public static class PremiumBlackJackTemplates
 
         var screen = root.AddComponent<BJUIManager>();
         screen.errorMessagePopup = errorPopup.Owner;
-        var round = root.AddComponent<AnimationManager>();
+        var controller = canvasObject.AddChild("RoundController").Stretch();
+        var round = controller.AddComponent<AnimationManager>();
         round.handRoot = handRoot;
         round.DealerHand = dealer;
+        round.dealerHandTrans = dealer?.Transform;
+        BuildScreen(root, canvasObject, templates, bundle, screen, round, proTable);
         var manager = root.AddComponent<BlackJackManager>();
         manager.uiManager = screen;
         manager.ChipPath = PremiumBlackJackScenes.ChipPath;
@@ -236,7 +240,6 @@ public static class PremiumBlackJackTemplates
         return hand;
     }
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly string[] SpotNames = ["MainBetSpot", "PerfectPairSpot", "SideBetSpot", "DealerPairSpot"];
     private static readonly Color MainTint = new(1f, 1f, 1f, 0.22f);
     private static readonly Color PairTint = new(0.55f, 0.75f, 1f, 0.22f);

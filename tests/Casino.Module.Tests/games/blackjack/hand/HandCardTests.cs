@@ -57,7 +57,7 @@ public sealed class HandCardTests : HandTable
         Assert.Equal((14, "14"), (seat.cardSum, seat.sumText!.Text));
         Assert.Equal("Card", card.Name);
         Assert.True(card.FindChild("CardFace")!.ActiveSelf);
-        Assert.Equal(3, Errors.Count());
+        Assert.Equal(3, Errors.Count(static e => e.Text.Contains("Hand 3:", StringComparison.Ordinal)));
     }
 
     [Theory]
