@@ -111,27 +111,32 @@ public static class SliderBlackJackTemplates
         var handObject = new SceneObject(name, handRoot);
         Anchored(handObject, new Vector2(0.5f, 0.5f), position, new Vector2(320, 180));
 
-        // Everything the split slides sideways: the cards, the total, both bets and the bet spot.
+        // Everything the split slides sideways: the cards, the total, both bets and the bet spot
+        // (the main bet's on the player's hand, the dealer pair's on the dealer's).
         var split = new SceneObject(SplitObjectName, handObject);
         split.Transform.SizeDelta = new Vector2(320, 180);
 
+        // The player's bets stand in a column left of the cards (main below, pair above), close enough
+        // that a split hand's stay on a portrait screen; the dealer's pair spot is right of its cards.
+        var mainAt = new Vector2(-105, dealer ? 0 : -30);
+        var pairAt = dealer ? new Vector2(150, 0) : new Vector2(-105, 55);
         var spot = new SceneObject(BetButtonName, split);
-        spot.Transform.AnchoredPosition = dealer ? new Vector2(-150, 0) : new Vector2(-150, -20);
+        spot.Transform.AnchoredPosition = dealer ? pairAt : mainAt;
         spot.Transform.SizeDelta = new Vector2(76, 76);
         var spotImage = spot.AddComponent<Image>();
         spotImage.Color = new Color(1f, 1f, 1f, 0.18f);
         spot.AddComponent<Button>();
 
         var coins = new SceneObject(CoinLayoutName, split);
-        coins.Transform.AnchoredPosition = spot.Transform.AnchoredPosition;
-        var bet = AmountLabel(split, BetAmountName, spot.Transform.AnchoredPosition + new Vector2(0, -58));
+        coins.Transform.AnchoredPosition = mainAt;
+        var bet = AmountLabel(split, BetAmountName, mainAt + new Vector2(0, -58));
 
         var pair = new SceneObject(PerfectBetName, split);
-        pair.Transform.AnchoredPosition = dealer ? new Vector2(150, 0) : new Vector2(150, -20);
-        var pairBet = AmountLabel(split, PairBetAmountName, pair.Transform.AnchoredPosition + new Vector2(0, -58));
+        pair.Transform.AnchoredPosition = pairAt;
+        var pairBet = AmountLabel(split, PairBetAmountName, pairAt + new Vector2(0, dealer ? -58 : 53));
 
         var cards = new SceneObject(CardLayoutName, split);
-        cards.Transform.AnchoredPosition = new Vector2(-20, 10);
+        cards.Transform.AnchoredPosition = new Vector2(0, 10);
 
         var sum = new SceneObject(SumTextName, split);
         sum.Transform.AnchoredPosition = new Vector2(0, -92);
@@ -212,13 +217,13 @@ public static class SliderBlackJackTemplates
     {
         var holder = new SceneObject(name, parent);
         holder.Transform.AnchoredPosition = position;
-        holder.Transform.SizeDelta = new Vector2(120, 30);
+        holder.Transform.SizeDelta = new Vector2(96, 30);
         var bg = holder.AddComponent<Image>();
         bg.Color = new Color(0f, 0f, 0f, 0.55f);
         bg.RaycastTarget = false;
         holder.SetActive(false);
         var label = new SceneObject("Text", holder).AddComponent<Label>();
-        label.Transform.SizeDelta = new Vector2(120, 30);
+        label.Transform.SizeDelta = new Vector2(96, 30);
         label.FontSize = 20;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Gold;
