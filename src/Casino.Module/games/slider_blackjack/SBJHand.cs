@@ -295,11 +295,13 @@ public sealed partial class SBJHand : Component, ISBJHand
         }
     }
 
+    /// <summary>Writes the total label and shows it.</summary>
     public void SetSumText(string text)
     {
         if (sumText != null)
         {
             sumText.Text = text;
+            SetSumTextEnable(true);
         }
     }
 
@@ -364,8 +366,9 @@ public sealed partial class SBJHand : Component, ISBJHand
         isDealerHand = Owner.SiblingIndex == 0;
         HandleBetAmountText(betAmount);
 
-        // A split copy starts a frame after it was made: it carries no side bet, and a total it already shows stays.
-        HandlePairBetAmountText(parentHandInstance is null ? perfectBetAmount : 0);
+        HandlePairBetAmountText(0);
+
+        // A split copy starts a frame after it was made, with its card and total already shown: they stay.
         if (handCards.Count == 0)
         {
             SetSumTextEnable(false);
