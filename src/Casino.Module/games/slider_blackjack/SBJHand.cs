@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.BlackJack.Records;
 using Casino.Engine;
+using Casino.Engine.Rendering;
 using Casino.Engine.UI;
 using Casino.Games.Shared;
 using Casino.Utilities;
@@ -24,6 +25,11 @@ public sealed partial class SBJHand : Component, ISBJHand
     public const int DealerLastCardDealIndex = 33;
 
     public const string CardFlipSound = "CardFlip";
+
+    /// <summary>The hole card's reveal: it slides this far right, turns edge-on and back, and slides home.</summary>
+    public const float HoleCardSlide = 250f;
+    public const float HoleCardSlideSeconds = 0.5f;
+    public const float HoleCardTurnSeconds = 0.1f;
 
     /// <summary>Every chip flight: a world jump of this power, one jump, in this time.</summary>
     public const float ChipJumpPower = 10f;
@@ -92,6 +98,10 @@ public sealed partial class SBJHand : Component, ISBJHand
     public int perfectPairBetOffset;
 
     private ISBJHandTable? _table;
+
+    private CardFaces? _faces;
+
+    private IReadOnlyList<Sprite>? _facesSheet;
 
     /// <summary>The server's data of this hand; its hand-info list is shared with the record it came from.</summary>
     public GameData? HandData => _gameData;
@@ -401,20 +411,24 @@ public sealed partial class SBJHand : Component, ISBJHand
         }
     }
 
-    private void ShowFace(SceneObject card, int cardIndex)
+    private void ShowFace(SceneObject card, int cardIndex) => Faces()?.ShowFace(card, cardIndex);
+
+    /// <summary>The table's card faces, read again when the table's sheet changes.</summary>
+    private CardFaces? Faces()
     {
-        if (card.FindChild(CardFaces.FaceChild) is not { } face)
+        if (Table?.allCardsSprite is not { } sheet)
         {
-            Log.Error("SBJHand " + seatNumber + ": card " + card.Name + " has no \"" + CardFaces.FaceChild + "\"");
-            return;
+            Log.Error("SBJHand " + seatNumber + ": no card faces; the card keeps its back");
+            return null;
         }
 
-        face.SetActive(true);
-        var sheet = Table?.allCardsSprite;
-        if (face.GetComponent<Image>() is { } image && sheet is not null && cardIndex < sheet.Count)
+        if (_faces is null || !ReferenceEquals(_facesSheet, sheet))
         {
-            image.Sprite = sheet[cardIndex];
+            _faces = new CardFaces(sheet);
+            _facesSheet = sheet;
         }
+
+        return _faces;
     }
 
     private void FlipHoleCard(SceneObject card, int cardIndex)
@@ -422,18 +436,13 @@ public sealed partial class SBJHand : Component, ISBJHand
         var transform = card.Transform;
         var homeX = transform.LocalPosition.X;
         var sequence = Tween.Sequence();
-        sequence.Append(transform.MoveLocalX(homeX + 250f, 0.5f));
-        sequence.Append(transform.RotateLocal(new Vector3(0f, 90f, 0f), 0.1f));
-        sequence.AppendCallback(() =>
+        sequence.Append(transform.MoveLocalX(homeX + HoleCardSlide, HoleCardSlideSeconds));
+        if (Faces() is { } faces)
         {
-            if (card)
-            {
-                ShowFace(card, cardIndex);
-                PlayCardFlip();
-            }
-        });
-        sequence.Append(transform.RotateLocal(Vector3.Zero, 0.1f));
-        sequence.Append(transform.MoveLocalX(homeX, 0.5f));
+            sequence.Append(faces.Flip(card, cardIndex, HoleCardTurnSeconds, PlayCardFlip));
+        }
+
+        sequence.Append(transform.MoveLocalX(homeX, HoleCardSlideSeconds));
         sequence.SetTarget(transform);
     }
 
