@@ -129,6 +129,8 @@ public sealed class Wheel2D : Component
             return;
         }
 
+        // A slow-down still pending from the last drop would stop this spin's wheel.
+        _slowDown?.Cancel();
         bRouletteStop = false;
         currentAnimationTime = IsReverseMode ? -3f : 3f;
         if (BallImage != null && ParentRoulette != null)
