@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Content;
 using Casino.Engine;
+using Casino.Engine.UI;
 using Casino.Roulette;
 using SkiaSharp;
 
@@ -97,6 +98,34 @@ public sealed class RouletteWheelBundleTests
                 picture.Dispose();
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false, -54f)]
+    [InlineData(true, -48f)]
+    public void The_tilted_ring_reaches_the_draw_list_foreshortened_through_its_four_corners(bool american, float tilt)
+    {
+        var ui = new Casino.Tests.UiScene(1000, 1000);
+        using var bundle = Open(american);
+        var holder = ui.CanvasObject.AddChild("Wheel").Anchored(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(RouletteWheelTemplate.Size, RouletteWheelTemplate.Size));
+        var wheel = RouletteWheelTemplate.Build(holder, bundle, american);
+        ui.Frame();
+
+        var texture = wheel.numberImage!.Sprite!.Texture;
+        var ring = Assert.Single(ui.Ui.DrawList.Quads.ToArray(), q => ReferenceEquals(q.Texture, texture));
+        var width = Vector2.Distance(ring.P0, ring.P3);
+        var height = Vector2.Distance(ring.P0, ring.P1);
+        Assert.Equal(RouletteWheelTemplate.RingSize, width, 1);
+        Assert.Equal(RouletteWheelTemplate.RingSize * MathF.Cos(tilt * MathF.PI / 180f), height, 1);
+
+        // Turned about its own axis it turns in its tilted plane: the centre stays, the diagonals no longer match.
+        Assert.Equal(Vector2.Distance(ring.P0, ring.P2), Vector2.Distance(ring.P1, ring.P3), 1);
+        var centre = (ring.P0 + ring.P2) / 2f;
+        wheel.numberImage.Transform.LocalEulerAngles = new Vector3(tilt, 0f, 45f);
+        ui.Frame();
+        ring = Assert.Single(ui.Ui.DrawList.Quads.ToArray(), q => ReferenceEquals(q.Texture, texture));
+        Assert.True(Vector2.Distance(centre, (ring.P0 + ring.P2) / 2f) < 0.01f);
+        Assert.True(Math.Abs(Vector2.Distance(ring.P0, ring.P2) - Vector2.Distance(ring.P1, ring.P3)) > 100f);
     }
 
     [Fact]
