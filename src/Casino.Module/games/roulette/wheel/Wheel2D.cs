@@ -119,7 +119,9 @@ public sealed class Wheel2D : Component
 
     private bool HasDome => !(rouletteUIManager?.IsAmericanTable ?? false) && domeAnimator != null;
 
-    private static bool IsTurbo => RouletteManager.Instance is { IsTurboModeSpin: true };
+    // Turbo as the manager plays it: chosen by the player and offered by this table, so a stored
+    // choice on a table without turbo still spins (the manager shows no result at once there).
+    private static bool IsTurbo => RouletteManager.Instance is { IsTurboModeSpin: true, enableTurboMode: true };
 
     /// <summary>Starts a spin; nothing turns in turbo mode.</summary>
     public void SpinTheBall()

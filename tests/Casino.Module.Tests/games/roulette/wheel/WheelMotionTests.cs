@@ -247,6 +247,15 @@ public sealed class WheelMotionTests : RouletteTableFixture
         Assert.Equal(1, _screen.Stops);
         wheel.OnTurboModeSelection();
         Assert.Equal([8], _screen.Shown.Select(s => s.Number));
+
+        // A stored turbo choice on a table that does not offer turbo spins as usual.
+        Manager.enableTurboMode = false;
+        wheel.Enabled = false;
+        wheel.Enabled = true;
+        wheel.SpinTheBall();
+        Advance(0.5);
+        Assert.True(wheel.bRotateBall);
+        Assert.True(wheel.numberAnimator.Enabled);
     }
 
     [Theory]
