@@ -115,7 +115,8 @@ public sealed class Wheel2D : Component
 
     private ScheduledCall? _slowDown;
 
-    private bool IsEuropean => rouletteUIManager?.IsEuropeanTable ?? true;
+    // Without a screen the pockets tell the table: 38 with the double zero.
+    private bool IsEuropean => rouletteUIManager?.IsEuropeanTable ?? numbersList.Count != 38;
 
     private bool HasDome => !(rouletteUIManager?.IsAmericanTable ?? false) && domeAnimator != null;
 
