@@ -198,6 +198,36 @@ public sealed class WheelMotionTests : RouletteTableFixture
         }
     }
 
+    [Theory]
+    [InlineData(Constants.EUROPEAN_ROULETTE, 3)]
+    [InlineData(Constants.AMERICAN_ROULETTE, 7)]
+    public void Against_the_real_server_the_ball_settles_in_the_pocket_the_server_drew(string identifier, long seed)
+    {
+        OpenWithRelay(identifier, seed);
+        var wheel = Manager.uiManager!.wheel2DManager!;
+        _screen = wheel.Owner.AddComponent<ScreenStandIn>();
+        _screen.American = identifier == Constants.AMERICAN_ROULETTE;
+        _screen.Bets = true;
+        wheel.rouletteUIManager = _screen;
+
+        // As the screen does it: the old number cleared, the request sent, the ball started a frame later.
+        for (var round = 0; round < 3; round++)
+        {
+            wheel.SelectedNumber = -1;
+            _screen.Shown.Clear();
+            Assert.True(Manager.SendNewRouletteSpinRequestToCore(new OrderedDictionary<string, string> { ["17"] = "1" }));
+            Host.Step();
+            wheel.SpinTheBall();
+            AdvanceUntil(() => _screen.Shown.Count > 0, 15, "the result of round " + round);
+
+            var drawn = Manager._winResponse!.data!.spinResult;
+            var pocket = drawn is 38 or -1 ? RouletteManager.BETID_555 : drawn;
+            Assert.Equal([pocket], _screen.Shown.Select(s => s.Number));
+            AssertSettledIn(wheel, pocket);
+            Advance(4);
+        }
+    }
+
     [Fact]
     public void A_number_that_comes_late_drops_the_ball_into_its_own_pocket()
     {
