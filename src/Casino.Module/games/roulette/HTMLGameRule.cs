@@ -44,4 +44,13 @@ public sealed class HTMLGameRule : Component
 
     /// <summary>Rebuilds the page with the current placeholder texts.</summary>
     public void GenerateGameRule() => generatedCount++;
+
+    /// <summary>An HTML page exists for this game, brand and language; help shows it instead of the fixed page.</summary>
+    public bool doUseHtmlRules;
+
+    /// <summary>Called when the page's close button is pressed.</summary>
+    public Action? closeBtnCallback;
+
+    /// <summary>Shows the page.</summary>
+    public void ShowGameRule() => Owner.SetActive(true);
 }

@@ -71,6 +71,15 @@ public sealed partial class RouletteManager : Component
     /// <summary>The sound key's stored value is "OFF".</summary>
     public bool isSoundMuted;
 
+    /// <summary>The chips placed on table spots this round.</summary>
+    public Stack<SceneObject> chipObjectsStack = new();
+
+    /// <summary>The screen may return to the table view after the result.</summary>
+    public bool CanSetRouletteTableView;
+
+    /// <summary>The racetrack placement in progress is an individual neighbour bet.</summary>
+    public bool IsNeighborsIndividual;
+
     private bool _subscribed;
 
     static RouletteManager()
@@ -137,6 +146,7 @@ public sealed partial class RouletteManager : Component
     {
         // A copy of the game template shares the template's collections; each manager needs its own.
         gamesDictionary = new Dictionary<string, int>(StringComparer.Ordinal);
+        chipObjectsStack = new Stack<SceneObject>();
         betLimitsInfo = [.. betLimitsInfo.Select(static row => new BetLimitInfo
         {
             betName = row.betName,
