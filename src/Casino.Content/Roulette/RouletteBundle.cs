@@ -20,13 +20,35 @@ public static class RouletteBundle
 
     public static readonly IReadOnlyList<string> AmericanGameNames = ["nyraamericanroulettepa", "nyraamericanroulette"];
 
-    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate);
+    /// <summary>Number grid and racetrack pictures for each orientation, the wheel view's wheel, buttons and panels.</summary>
+    public const string LandNumbersSprite = "numbers_land";
+    public const string PortNumbersSprite = "numbers_port";
+    public const string LandRacetrackSprite = "racetrack_land";
+    public const string PortRacetrackSprite = "racetrack_port";
+    public const string WheelSprite = "wheel_view";
+    public const string ButtonSprite = "button";
+    public const string PanelSprite = "panel";
+    public const string SpinButtonSprite = "button_spin";
 
-    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate);
+    /// <summary>The clip every button of the table's screen plays.</summary>
+    public const string ButtonClip = "allButtonsSound";
 
-    private static BundleWriter Build(string name, string template) =>
+    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, american: false);
+
+    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, american: true);
+
+    private static BundleWriter Build(string name, string template, bool american) =>
         new BundleWriter(name)
             .AddSprite(FeltSpriteName, TableArt.Felt())
+            .AddSprite(LandNumbersSprite, RouletteArt.Grid(american, portrait: false))
+            .AddSprite(PortNumbersSprite, RouletteArt.Grid(american, portrait: true))
+            .AddSprite(LandRacetrackSprite, RouletteArt.Racetrack(american, portrait: false))
+            .AddSprite(PortRacetrackSprite, RouletteArt.Racetrack(american, portrait: true))
+            .AddSprite(WheelSprite, RouletteArt.Wheel(american))
+            .AddSprite(ButtonSprite, RouletteArt.Button(), border: new System.Numerics.Vector4(28, 28, 28, 28))
+            .AddSprite(PanelSprite, RouletteArt.Panel(), border: new System.Numerics.Vector4(28, 28, 28, 28))
+            .AddSprite(SpinButtonSprite, RouletteArt.SpinButton())
+            .AddAudio(ButtonClip, Wav(SoundSynth.Click()))
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))

@@ -35,6 +35,9 @@ public sealed partial class RouletteManager : Component
     /// <summary>The screen.</summary>
     public RouletteUIManager? uiManager;
 
+    /// <summary>The control-button layouts.</summary>
+    public OrientationChangeHelper? orientationHelper;
+
     /// <summary>Preference suffixes and the sound key.</summary>
     public RouletteGameInfo gameInfo = new();
 

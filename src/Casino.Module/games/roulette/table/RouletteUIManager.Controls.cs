@@ -224,7 +224,7 @@ public sealed partial class RouletteUIManager
         featureOkButton?.OnClick.SetListener(() => OnOkayButtonAction(featureToggle));
         foreach (var page in gameRules)
         {
-            if (page?.FindChild("CloseButton")?.GetComponent<Button>() is { } close)
+            if (page?.FindChild("Box/CloseButton")?.GetComponent<Button>() is { } close)
             {
                 close.OnClick.SetListener(OnRulesBackButtonAction);
             }
