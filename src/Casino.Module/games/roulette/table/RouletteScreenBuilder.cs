@@ -395,7 +395,9 @@ internal static class RouletteScreenBuilder
         screen.profeaturesDescriptionText = Description(box, "Description", "pro_features_description");
         screen.descriptionTextWithoutTurboMode = Description(box, "DescriptionWithoutTurbo", "pro_features_description_no_turbo");
 
+        // The whole row takes the tap, caption included.
         var toggleHolder = box.AddChild("DontShowAgain").PlaceTopLeft(60, 400, 560, 70);
+        toggleHolder.AddImage(new Color(0f, 0f, 0f, 0f));
         var boxImage = toggleHolder.AddChild("Box").Anchored(Left, Left, Left, Vector2.Zero, new(60, 60)).AddImage(Color.White, art.Button);
         var check = boxImage.Owner.AddChild("Check").Stretch(14).AddImage(Gold, art.Button, raycastTarget: false);
         var toggle = toggleHolder.AddComponent<Toggle>();
