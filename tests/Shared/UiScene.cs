@@ -1,5 +1,5 @@
-using Casino.Engine;
 using System.Numerics;
+using Casino.Engine;
 using Casino.Engine.Input;
 using Casino.Engine.UI;
 

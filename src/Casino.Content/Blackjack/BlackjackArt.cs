@@ -88,6 +88,57 @@ internal static class BlackjackArt
         });
     }
 
+    /// <summary>A rounded plate behind a bet amount.</summary>
+    public static byte[] Plate(SKColor fill)
+    {
+        return Painter.Png(200, 56, canvas =>
+        {
+            var rect = new SKRect(2, 2, 198, 54);
+            using var body = Painter.Fill(fill);
+            canvas.DrawRoundRect(rect, 26, 26, body);
+            using var rim = Painter.Stroke(new SKColor(0xE8, 0xC3, 0x5A), 3);
+            canvas.DrawRoundRect(rect, 26, 26, rim);
+        });
+    }
+
+    /// <summary>The sound switch: a speaker with waves when on, crossed out when off.</summary>
+    public static byte[] SoundIcon(bool on)
+    {
+        return Painter.Png(64, 64, canvas =>
+        {
+            using var ink = Painter.Fill(new SKColor(0xE8, 0xC3, 0x5A));
+            using var speaker = Painter.Polygon((10, 24), (22, 24), (36, 12), (36, 52), (22, 40), (10, 40));
+            canvas.DrawPath(speaker, ink);
+            using var line = Painter.Stroke(new SKColor(0xE8, 0xC3, 0x5A), 4);
+            line.StrokeCap = SKStrokeCap.Round;
+            if (on)
+            {
+                using var arc = new SKPath();
+                arc.AddArc(new SKRect(30, 20, 50, 44), -50, 100);
+                arc.AddArc(new SKRect(30, 12, 58, 52), -50, 100);
+                canvas.DrawPath(arc, line);
+            }
+            else
+            {
+                canvas.DrawLine(42, 22, 58, 42, line);
+                canvas.DrawLine(58, 22, 42, 42, line);
+            }
+        });
+    }
+
+    /// <summary>A result banner's ribbon in the given colour.</summary>
+    public static byte[] Banner(SKColor fill)
+    {
+        return Painter.Png(360, 90, canvas =>
+        {
+            using var ribbon = Painter.Polygon((0, 8), (360, 8), (336, 45), (360, 82), (0, 82), (24, 45));
+            using var body = Painter.Fill(fill);
+            canvas.DrawPath(ribbon, body);
+            using var rim = Painter.Stroke(new SKColor(0xE8, 0xC3, 0x5A), 3);
+            canvas.DrawPath(ribbon, rim);
+        });
+    }
+
     private static void DrawFace(SKCanvas canvas, int index, SKTypeface? typeface)
     {
         var rank = index % 13;

@@ -71,13 +71,52 @@ public static class BlackjackBundle
             .AddAudio("Card", Wav(SoundSynth.CardSwish()))
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipselection", Wav(SoundSynth.ChipClack()))
-            .AddAudio("blackjack", Wav(SoundSynth.WinJingle()));
+            .AddAudio("blackjack", Wav(SoundSynth.WinJingle()))
+            .AddAudio("placeYourBets", Wav(SoundSynth.Chime(12)))
+            .AddAudio("Bonus_win", Wav(SoundSynth.WinJingle()))
+            .AddAudio("chips", Wav(SoundSynth.ChipClack()))
+            .AddAudio("double", Wav(SoundSynth.Chime(7)))
+            .AddAudio("split", Wav(SoundSynth.Chime(5)))
+            .AddAudio("insurance", Wav(SoundSynth.Chime(9)))
+            .AddAudio("push", Wav(SoundSynth.Chime(3)))
+            .AddAudio("youwin", Wav(SoundSynth.WinJingle()));
+
+        // The hand totals, "01" to "30": one chime each, climbing with the total.
+        for (var total = 1; total <= 30; total++)
+        {
+            writer.AddAudio(total.ToString("00", System.Globalization.CultureInfo.InvariantCulture), Wav(SoundSynth.Chime(total)));
+        }
+
+        AddScreenSprites(writer);
         foreach (var template in (string[])[PremiumGameTemplate, ProGameTemplate, CardBackTemplate, OverlayTemplate])
         {
             writer.AddTemplate(template);
         }
 
         return writer;
+    }
+
+    /// <summary>The screen's spots, buttons, panels, banners, hand skins, toggles and sound icons.</summary>
+    private static void AddScreenSprites(BundleWriter writer)
+    {
+        var border = new System.Numerics.Vector4(BlackjackScreenArt.SliceBorder);
+        var gold = new SKColor(0xE8, 0xC3, 0x5A);
+        writer
+            .AddSprite("spot", BlackjackScreenArt.Panel(new SKColor(0xF4, 0xEB, 0xD0), gold), border: border)
+            .AddSprite("button_action", BlackjackScreenArt.Panel(new SKColor(0xE8, 0xC3, 0x5A), new SKColor(0x8A, 0x6A, 0x1E)), border: border)
+            .AddSprite("panel", BlackjackScreenArt.Panel(SKColors.White, new SKColor(0xE8, 0xC3, 0x5A, 0xC0)), border: border)
+            .AddSprite("glow", BlackjackScreenArt.Glow())
+            .AddSprite("banner_bust", BlackjackScreenArt.Panel(new SKColor(0xB0, 0x22, 0x22), gold), border: border)
+            .AddSprite("banner_blackjack", BlackjackScreenArt.Panel(new SKColor(0x1E, 0x4F, 0x2E), gold), border: border)
+            .AddSprite("banner_lost", BlackjackScreenArt.Panel(new SKColor(0x44, 0x44, 0x44), gold), border: border)
+            .AddSprite("hand_selected", BlackjackScreenArt.Panel(new SKColor(0xE8, 0xC3, 0x5A), SKColors.White), border: border)
+            .AddSprite("hand_normal", BlackjackScreenArt.Panel(new SKColor(0x10, 0x10, 0x10, 0xC0), gold), border: border)
+            .AddSprite("hand_loss", BlackjackScreenArt.Panel(new SKColor(0x8A, 0x1C, 0x1C), SKColors.White), border: border)
+            .AddSprite("hand_win", BlackjackScreenArt.Panel(new SKColor(0x2E, 0x9A, 0x44), SKColors.White), border: border)
+            .AddSprite("toggle_red", BlackjackScreenArt.Toggle(false))
+            .AddSprite("toggle_green", BlackjackScreenArt.Toggle(true))
+            .AddSprite("sound_on", BlackjackScreenArt.Sound(true))
+            .AddSprite("sound_off", BlackjackScreenArt.Sound(false));
     }
 
     private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);

@@ -3,8 +3,9 @@ namespace Casino.Content;
 
 /// <summary>
 /// The table roulette's two bundles, "europeanroulette" (European and Emberline identifiers) and
-/// "americanroulette": the table felt, the table's effects and the name of the game template its
-/// asset mapper builds.
+/// "americanroulette": the table felt, the screen's grid, racetrack, wheel, button and panel art for
+/// both orientations, the table's effects, the rules pages of each of its game identifiers (HTML per
+/// language for the brand "KOTR", and a logo) and the name of the game template its asset mapper builds.
 /// </summary>
 public static class RouletteBundle
 {
@@ -33,12 +34,16 @@ public static class RouletteBundle
     /// <summary>The clip every button of the table's screen plays.</summary>
     public const string ButtonClip = "allButtonsSound";
 
-    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, american: false);
+    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, EuropeanGameNames, american: false);
 
-    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, american: true);
+    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, AmericanGameNames, american: true);
 
-    private static BundleWriter Build(string name, string template, bool american) =>
-        new BundleWriter(name)
+    /// <summary>The text asset of a game's rules page for a brand and language.</summary>
+    public static string RulesAssetName(string gameName, string brand, string language) => RouletteRulesHtml.AssetName(gameName, brand, language);
+
+    private static BundleWriter Build(string name, string template, IReadOnlyList<string> gameNames, bool american)
+    {
+        var writer = new BundleWriter(name)
             .AddSprite(FeltSpriteName, TableArt.Felt())
             .AddSprite(LandNumbersSprite, RouletteArt.Grid(american, portrait: false))
             .AddSprite(PortNumbersSprite, RouletteArt.Grid(american, portrait: true))
@@ -52,8 +57,18 @@ public static class RouletteBundle
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
-            .AddAudio("win", Wav(SoundSynth.WinJingle()))
-            .AddTemplate(template);
+            .AddAudio("win", Wav(SoundSynth.WinJingle()));
+        foreach (var game in gameNames)
+        {
+            writer.AddSprite(RouletteRulesHtml.LogoName(game), RouletteRulesArt.Logo(game));
+            foreach (var language in RouletteRulesHtml.Languages)
+            {
+                writer.AddText(RouletteRulesHtml.AssetName(game, RouletteRulesHtml.Brand, language), RouletteRulesHtml.Page(game, language), ".html");
+            }
+        }
+
+        return writer.AddTemplate(template);
+    }
 
     private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);
 }

@@ -138,6 +138,23 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>
+    /// A short two-tone chime whose pitch climbs with <paramref name="step"/> (0 and up), so a
+    /// run of announcements (hand totals, prompts) can be told apart by ear.
+    /// </summary>
+    public static float[] Chime(int step)
+    {
+        var root = 392f * MathF.Pow(2f, Math.Clamp(step, 0, 36) / 24f);
+        return Render(0.22f, t =>
+        {
+            var second = t >= 0.08f;
+            var local = second ? t - 0.08f : t;
+            var pitch = second ? root * 1.5f : root;
+            var env = MathF.Min(local / 0.004f, 1f) * MathF.Exp(-local * 18f);
+            return 0.4f * env * Triangle(pitch, local);
+        });
+    }
+
     /// <summary>A bust: a falling two-note "wah-wah" on a soft triangle voice.</summary>
     public static float[] Bust()
     {
@@ -149,6 +166,27 @@ public static class SoundSynth
             var pitch = (note == 0 ? 330f : 262f) * (1f - (0.18f * local / length));
             var env = MathF.Min(local * 40f, 1f) * MathF.Exp(-local * 4.5f) * MathF.Max(0f, 1f - (local / length));
             return 0.55f * env * Triangle(pitch, local);
+        });
+    }
+
+    /// <summary>A bell-like chime: a pitch and its octave ringing out over <paramref name="seconds"/>.</summary>
+    public static float[] Chime(float pitch, float seconds)
+    {
+        return Render(seconds, t =>
+        {
+            var env = MathF.Min(t / 0.004f, 1f) * MathF.Exp(-t * 5f / seconds) * MathF.Min((seconds - t) / 0.01f, 1f);
+            return 0.45f * env * ((0.7f * Sine(pitch, t)) + (0.3f * Triangle(pitch * 2f, t)));
+        });
+    }
+
+    /// <summary>A reel landing: a short low knock at the given pitch.</summary>
+    public static float[] Thud(float pitch)
+    {
+        var noise = new Noise(6);
+        return Render(0.14f, t =>
+        {
+            var env = MathF.Exp(-t * 45f);
+            return 0.8f * env * ((0.8f * Sine(pitch * (1f - (0.4f * t / 0.14f)), t)) + (0.2f * noise.Next()));
         });
     }
 

@@ -103,7 +103,8 @@ public sealed partial class BlackjackDealer
             return;
         }
 
-        if (dealerPair > limits.MaxSideBet || bets.Any(b => b.Pair > limits.MaxSideBet || b.PlusThree > limits.MaxSideBet))
+        if (Profile.HasSideMaximum
+            && (dealerPair > limits.MaxSideBet || bets.Any(b => b.Pair > limits.MaxSideBet || b.PlusThree > limits.MaxSideBet)))
         {
             Refuse(DealerErrorKeys.SideBetLimit, [limits.MaxSideBet], "a side bet above the side maximum");
             return;

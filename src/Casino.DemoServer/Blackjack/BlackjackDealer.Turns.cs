@@ -110,14 +110,15 @@ public sealed partial class BlackjackDealer
             return;
         }
 
-        // The table keeps the pair's second card on the main hand and moves the first to the split hand.
+        // The multi-seat table keeps the pair's second card on the main hand and moves the first to
+        // the split hand; the one-seat table keeps the first.
         var first = hand.Cards[0];
         var second = hand.Cards[1];
         var split = new HandState(1, hand.Bet) { FromSplit = true };
         hand.FromSplit = true;
         hand.Cards.Clear();
-        hand.Cards.Add(second);
-        split.Cards.Add(first);
+        hand.Cards.Add(Profile.SplitKeepsFirstCard ? first : second);
+        split.Cards.Add(Profile.SplitKeepsFirstCard ? second : first);
         seat.Hands.Add(split);
         hand.Cards.Add(_shoe.Draw());
         split.Cards.Add(_shoe.Draw());
@@ -184,11 +185,11 @@ public sealed partial class BlackjackDealer
         return null;
     }
 
-    private static List<int> OptionsFor(SeatState seat, HandState hand)
+    private List<int> OptionsFor(SeatState seat, HandState hand)
     {
         var options = new List<int> { OptionIds.Hit, OptionIds.Stand };
         var twoCards = hand.Cards.Count == 2;
-        if (twoCards && !seat.IsSplit)
+        if (twoCards && !seat.IsSplit && Profile.OffersSurrender)
         {
             options.Add(OptionIds.Surrender);
         }

@@ -6,14 +6,18 @@ public static class BlackjackTables
     public const string PremiumBlackjackProSp = "nyrapremiumblackjackprosp";
     public const string MhPremiumBlackjack = "nyramhpremiumblackjack";
     public const string BlackjackPro = "nyrablackjackpro";
+    public const string SliderPerfectBlackjackPro = "nyrasliderperfectblackjackpro";
+    public const string SliderBlackjack = "nyrasliderblackjack";
 
-    public static IReadOnlyList<string> Identifiers { get; } = [PremiumBlackjackProSp, MhPremiumBlackjack, BlackjackPro];
+    public static IReadOnlyList<string> Identifiers { get; } = [PremiumBlackjackProSp, MhPremiumBlackjack, BlackjackPro, SliderPerfectBlackjackPro, SliderBlackjack];
 
     /// <summary>The profile of a game identifier (exact, case included), or none.</summary>
     public static DealerProfile? ProfileFor(string? identifier) => identifier switch
     {
         PremiumBlackjackProSp => DealerProfile.TableWithStakes,
         MhPremiumBlackjack or BlackjackPro => DealerProfile.Table,
+        SliderPerfectBlackjackPro => DealerProfile.OneSeat,
+        SliderBlackjack => DealerProfile.OneSeatWithoutSideMaximum,
         _ => null,
     };
 }

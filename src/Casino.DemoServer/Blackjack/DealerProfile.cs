@@ -18,6 +18,17 @@ public sealed record DealerProfile
 
     public bool OffersDealerPair { get; init; } = true;
 
+    public bool OffersSurrender { get; init; } = true;
+
+    /// <summary>Side bets above the start data's side maximum are refused.</summary>
+    public bool HasSideMaximum { get; init; } = true;
+
+    /// <summary>
+    /// After a split the main hand keeps the pair's first card and the split hand takes the
+    /// second (as the one-seat table shows them); otherwise the other way round.
+    /// </summary>
+    public bool SplitKeepsFirstCard { get; init; }
+
     /// <summary>The `resultType` of results of single hands during play.</summary>
     public int InterimResultType { get; init; } = 4;
 
@@ -41,6 +52,20 @@ public sealed record DealerProfile
             new BetLimits(2_500, 250_000, 50_000),
         ],
     };
+
+    /// <summary>The one-seat table with perfect pair and dealer pair, under the side maximum.</summary>
+    public static DealerProfile OneSeat { get; } = new()
+    {
+        Name = "one seat",
+        LastSeat = 1,
+        OffersPlusThree = false,
+        OffersSurrender = false,
+        SplitKeepsFirstCard = true,
+        InterimResultType = 1,
+    };
+
+    /// <summary>The one-seat table whose side bets have no maximum.</summary>
+    public static DealerProfile OneSeatWithoutSideMaximum { get; } = OneSeat with { Name = "one seat without a side maximum", HasSideMaximum = false };
 
     public bool HasSeat(int seat) => seat >= FirstSeat && seat <= LastSeat;
 }

@@ -18,6 +18,7 @@ public static class GameScenes
         LobbyScene.Register();
 
         Casino.BlackJack.PremiumBlackJackScenes.Register();
+        Casino.SliderBlackJack.SliderBlackJackScenes.Register();
         Casino.Roulette.RouletteScenes.Register();
         Casino.Slots.StormhornScenes.Register();
 

@@ -94,6 +94,8 @@ public class JsonLangString
 
     public string? cancel_text;
 
+    public string? card_gamble_text;
+
     public string? checking_for_blackjack_text;
 
     public string? clear_button_text;
@@ -214,6 +216,8 @@ public class JsonLangString
 
     public string? game_under_maintenance_2002;
 
+    public string? half_collect_text;
+
     public string? help_text;
 
     public string? hit_button_text;
@@ -269,6 +273,8 @@ public class JsonLangString
     public string? jackpot_text;
 
     public string? ladder_gamble_hint_text;
+
+    public string? ladder_gamble_text;
 
     public string? last_win_text;
 

@@ -49,7 +49,12 @@ public sealed class BlackjackBundleTests
         Assert.NotNull(bundle.LoadRaw(BlackjackBundle.CardBackSpriteName, AssetKind.Sprite));
         Assert.NotNull(bundle.LoadRaw(BlackjackBundle.OverlaySpriteName, AssetKind.Sprite));
         Assert.All(BlackjackBundle.Chips, chip => Assert.NotNull(bundle.LoadRaw(chip.Name, AssetKind.Sprite)));
-        Assert.Equal(["Bust", "Card", "ButClick", "chipselection", "blackjack"], bundle.GetAssetNames(AssetKind.Audio));
+        Assert.Equal(
+            ["Bust", "Card", "ButClick", "chipselection", "blackjack", "placeYourBets", "Bonus_win", "chips", "double", "split", "insurance", "push", "youwin", .. Enumerable.Range(1, 30).Select(t => t.ToString("00", System.Globalization.CultureInfo.InvariantCulture))],
+            bundle.GetAssetNames(AssetKind.Audio));
+        Assert.All(
+            (string[])["spot", "button_action", "panel", "glow", "banner_bust", "banner_blackjack", "banner_lost", "hand_selected", "hand_normal", "hand_loss", "hand_win", "toggle_red", "toggle_green", "sound_on", "sound_off"],
+            name => Assert.NotNull(bundle.LoadRaw(name, AssetKind.Sprite)));
     }
 
     private static int Ink(SKBitmap image, int x, int y, int width, int height, bool red)

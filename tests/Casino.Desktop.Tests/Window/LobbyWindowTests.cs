@@ -31,8 +31,8 @@ public sealed class LobbyWindowTests : IClassFixture<XvfbServer>, IDisposable
         AssertNear(LobbyScene.WindowColor, image.Rgb(60, 620), "the tab's window");
         Assert.True(Count(image, 40, 30, 400, 80, IsGold) > 200, "the lobby's gold title");
 
-        // The first tab's first game is not built (slate); its third, the demo game, is (gold).
-        AssertNear(LobbyScene.UnbuiltColor, image.Rgb(100, 200), "first game button");
+        // The first tab's first game, a slider blackjack, is built (gold), and so is its third, the demo game.
+        AssertNear(LobbyScene.BuiltColor, image.Rgb(100, 200), "first game button");
         AssertNear(LobbyScene.BuiltColor, image.Rgb(700, 200), "the demo game's button");
         Assert.True(Count(image, 0, 0, 1280, 14, IsWhite) > 30, "white frame-time text in the top 14 pixels");
         Assert.Equal(0, Count(image, 0, 16, 1280, 30, IsWhite));

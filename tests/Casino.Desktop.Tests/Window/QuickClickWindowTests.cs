@@ -31,14 +31,14 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbServer>, IDisposab
 
         var image = PngImage.Read(path);
 
-        // The first game of the Sliders tab is not built (slate); the Blackjack tab's first is (gold).
+        // The first game of the Blackjack tab is built (gold).
         AssertNear(LobbyScene.BuiltColor, image.Rgb(100, 200), "first game button after the click\n" + log);
     }
 
     [XdotoolFact]
     public async Task Two_instant_clicks_30_ms_apart_on_a_button_count_two()
     {
-        // The first game of the Sliders tab (not built: each click asks for it and is answered "gameAvailable" false).
+        // The first game of the Sliders tab: each click asks for it.
         var log = await RunClicking(Path.Combine(_folder, "twice.png"), "mousemove", "--window", "{window}", "208", "234", "click", "--repeat", "2", "--delay", "30", "1");
 
         var asked = log.Split('\n').Count(l => l.Contains("messageFromNative: {\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"nyrasliderperfectblackjackpro\"", StringComparison.Ordinal));
@@ -65,6 +65,7 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbServer>, IDisposab
         }
 
         start.Environment["DISPLAY"] = _xvfb.Display;
+        DesktopProcess.LimitSoftwareGl(start);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         process.StandardInput.Close();
         var log = new System.Text.StringBuilder();

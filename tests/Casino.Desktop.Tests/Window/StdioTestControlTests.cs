@@ -1,5 +1,5 @@
-using Casino.Engine;
 using Casino.Desktop.Hosts;
+using Casino.Engine;
 using Casino.Engine.Input;
 
 namespace Casino.Desktop.Tests.Window;

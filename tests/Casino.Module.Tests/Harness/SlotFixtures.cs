@@ -47,6 +47,10 @@ public static class SlotFixtures
     public const string StartArgs =
         """{"defaultBetIndex":2,"minBetAmount":20,"maxBetAmount":2000,"positionalParamters":[20,40,100,200,500,1000,2000],"gameCurrencyDetails":{"code":"USD","defaultFractionDigits":2,"symbol":"$"},"state_name":"nj","brandID":"KOTR","accountBalance":500000,"isBonusSpinGame":false,"hasUnfinishedGame":false}""";
 
+    /// <summary>Five strips of sixteen symbols: reel k holds (k + 3p) mod 13 at position p, so every strip holds every symbol id once in its first thirteen.</summary>
+    public static readonly int[][] Strips = [.. Enumerable.Range(0, 5).Select(static k => Enumerable.Range(0, 16).Select(p => (k + (3 * p)) % 13).ToArray())];
+
     private static string ReelsData(int number, string identifier) =>
-        "{\"reelSetNo\":" + number + ",\"reelSetIdentifier\":\"" + identifier + "\",\"reelSet\":[{\"reelNo\":0,\"reel\":[1,2,3,4]},{\"reelNo\":1,\"reel\":[4,3,2,1]}]}";
+        "{\"reelSetNo\":" + number + ",\"reelSetIdentifier\":\"" + identifier + "\",\"reelSet\":["
+        + string.Join(",", Strips.Select(static (strip, k) => "{\"reelNo\":" + k + ",\"reel\":[" + string.Join(",", strip) + "]}")) + "]}";
 }

@@ -260,6 +260,12 @@ public sealed partial class BlackJackManager : Component
 
             // Only now: the host may forward a message at once, and its amounts need the start data's currency.
             gameManager.SendGameLoadingStatus("gameLoaded");
+
+            // The screen's balance ("updateAppBalance") follows the host's cue, never precedes it.
+            if (loadData is not null)
+            {
+                Screen?.SetGameData(loadData.args);
+            }
         }
 
         Screen?.OnStart();
@@ -313,7 +319,6 @@ public sealed partial class BlackJackManager : Component
         }
 
         loadData = ReadRecord<GameInfo>(data, Constants.LoadGame);
-        Screen?.SetGameData(loadData.args);
         IsUnfinishedGame = loadData.args?.hasUnfinishedGame ?? false;
     }
 }

@@ -12,10 +12,11 @@ namespace Casino.BlackJack;
 /// Builds the premium table's templates from its bundle: the game (the blackjack manager, the
 /// round controller and the screen; a "Canvas" holding the table and the hand root, dealer first
 /// and then seats 1 to 5; a hidden error popup template), the card back and the
-/// check-for-blackjack overlay.
+/// check-for-blackjack overlay. The round controller sits on the canvas, on the object that holds
+/// the chip rack.
 /// </summary>
-/// <remarks>The table is laid out on a 1920 x 1080 reference canvas; the screen's own pieces join it with the table screen.</remarks>
-public static class PremiumBlackJackTemplates
+/// <remarks>The table is laid out on a 1920 x 1080 reference canvas.</remarks>
+public static partial class PremiumBlackJackTemplates
 {
     public const string SheetlessFelt = "table_felt";
     public const string CardBackSprite = "card_back";
@@ -30,13 +31,13 @@ public static class PremiumBlackJackTemplates
     public static void Register()
     {
         BundleTemplates.Register(PremiumBlackJackScenes.PremiumGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro));
-        BundleTemplates.Register(PremiumBlackJackScenes.ProGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro));
+        BundleTemplates.Register(PremiumBlackJackScenes.ProGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro, proTable: true));
         BundleTemplates.Register(PremiumBlackJackScenes.CardBackTemplate, BuildCardBack);
         BundleTemplates.Register(PremiumBlackJackScenes.OverlayTemplate, BuildOverlay);
     }
 
     /// <summary>The game: manager, round controller and screen on the root, the table under "Canvas".</summary>
-    public static void BuildGame(SceneObject root, ContentBundle bundle, BJConstants.CurrentGame layout)
+    public static void BuildGame(SceneObject root, ContentBundle bundle, BJConstants.CurrentGame layout, bool proTable = false)
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(bundle);
@@ -54,7 +55,7 @@ public static class PremiumBlackJackTemplates
         Hand? dealer = null;
         for (var seat = 0; seat <= 5; seat++)
         {
-            var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? new Vector2(0, 300) : SeatPositions[seat - 1], seat == 0);
+            var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? new Vector2(0, 300) : SeatPositions[seat - 1], seat == 0, layout, proTable);
             dealer ??= hand;
         }
 
@@ -65,9 +66,12 @@ public static class PremiumBlackJackTemplates
 
         var screen = root.AddComponent<BJUIManager>();
         screen.errorMessagePopup = errorPopup.Owner;
-        var round = root.AddComponent<AnimationManager>();
+        var controller = canvasObject.AddChild("RoundController").Stretch();
+        var round = controller.AddComponent<AnimationManager>();
         round.handRoot = handRoot;
         round.DealerHand = dealer;
+        round.dealerHandTrans = dealer?.Transform;
+        BuildScreen(root, canvasObject, templates, bundle, screen, round, proTable);
         var manager = root.AddComponent<BlackJackManager>();
         manager.uiManager = screen;
         manager.ChipPath = PremiumBlackJackScenes.ChipPath;
@@ -106,39 +110,162 @@ public static class PremiumBlackJackTemplates
         label.RaycastTarget = false;
     }
 
-    private static Hand BuildHand(SceneObject handRoot, string name, Vector2 position, bool isDealer)
+    /// <summary>
+    /// One hand position and the children it finds by name: the seats' three bet spots (tappable, with
+    /// their stack parents, landing points and labels), the dealer's pair spot, the cards and the total
+    /// on its background, the surrender banner, the card flight's waypoints; layout 2 adds the result
+    /// flags, the pro table (variant 2) the glow frame behind the cards and the hint on empty seats.
+    /// </summary>
+    public static Hand BuildHand(SceneObject handRoot, string name, Vector2 position, bool isDealer, BJConstants.CurrentGame layout = BJConstants.CurrentGame.PremiumBlackJackPro, bool proTable = false)
     {
-        var handObject = new SceneObject(name, handRoot);
+        ArgumentNullException.ThrowIfNull(handRoot);
+        var handObject = handRoot.AddChild(name);
         handObject.Transform.AnchoredPosition = position;
         handObject.Transform.SizeDelta = new Vector2(260, 220);
 
-        // The children a hand finds by name; their looks come with the hands' own pieces.
-        _ = new SceneObject("CardsLayout", handObject);
-        _ = new SceneObject("CoinLayout", handObject);
-        _ = new SceneObject("SideBet", handObject);
-        TextChild(handObject, "BetAmount");
-        TextChild(handObject, "sideBetamount");
-        TextChild(handObject, "SumBg");
+        var spots = isDealer ? [new Vector2(-210, 10)] : new[] { new Vector2(0, -75), new Vector2(-92, -62), new Vector2(92, -62) };
+        RectTransform? glowFrame = null;
         if (!isDealer)
         {
-            _ = new SceneObject("PerfectPair", handObject);
-            TextChild(handObject, "perfectPairbetAmount");
-            _ = new SceneObject("Bkg", handObject);
-            _ = new SceneObject("PerfectPairImage", handObject);
-            _ = new SceneObject("SideBetImage", handObject);
+            handObject.AddChild("Bkg").Anchored(Centre, Centre, Centre, new Vector2(0, -68), new Vector2(270, 96)).AddImage(new Color(0f, 0f, 0f, 0.18f), raycastTarget: false);
+            SpotDisc(handObject, "PerfectPairImage", spots[1], 62, PairTint);
+            SpotDisc(handObject, "SideBetImage", spots[2], 62, SideTint);
         }
 
-        return handObject.AddComponent<Hand>();
+        if (proTable)
+        {
+            var frame = handObject.AddChild("CardsGlow").Anchored(Centre, Centre, Centre, new Vector2(0, 34), new Vector2(276, 224));
+            frame.AddImage(new Color(1f, 0.86f, 0.4f, 0.35f), raycastTarget: false);
+            frame.SetActive(false);
+            glowFrame = frame.Transform;
+        }
+
+        var cards = handObject.AddChild("CardsLayout").Anchored(Centre, Centre, Centre, new Vector2(0, 34), new Vector2(CardSize.X, CardSize.Y));
+        if (!isDealer)
+        {
+            // The dealer has no glow: its flip cover is laid when the layout holds exactly the two cards.
+            var glow = cards.AddChild("Glow").Anchored(Centre, Centre, Centre, new Vector2(0, 80), new Vector2(200, 200));
+            glow.AddImage(new Color(1f, 0.9f, 0.5f, 0.25f), raycastTarget: false);
+            glow.SetActive(false);
+        }
+
+        var spotPoints = new SceneObject[spots.Length];
+        Button[] buttons = new Button[spots.Length];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var size = i == 0 ? 84 : 62;
+            var spot = SpotDisc(handObject, SpotNames[isDealer ? 3 : i], spots[i], size, isDealer ? SideTint : i switch { 0 => MainTint, 1 => PairTint, _ => SideTint });
+            buttons[i] = spot.Owner.AddButton();
+            spotPoints[i] = spot.Owner.AddChild("Point");
+        }
+
+        var sumBackground = handObject.AddChild("SumBg").Anchored(Centre, Centre, Centre, new Vector2(isDealer ? 110 : 95, 96), new Vector2(96, 44));
+        sumBackground.AddImage(new Color(0.08f, 0.1f, 0.12f, 0.85f), raycastTarget: false);
+        var sum = sumBackground.AddChild("Text").Stretch().AddLabel(string.Empty, 26, TextAnchor.MiddleCenter, Color.White);
+        sum.RaycastTarget = false;
+        sumBackground.SetActive(false);
+
+        // Stack parents after the spots, so chips draw over them.
+        var coins = handObject.AddChild("CoinLayout");
+        handObject.AddChild("SideBet").Anchored(Centre, Centre, Centre, spots[isDealer ? 0 : 2], Vector2.Zero);
+        if (!isDealer)
+        {
+            handObject.AddChild("PerfectPair").Anchored(Centre, Centre, Centre, spots[1], Vector2.Zero);
+        }
+
+        AmountLabel(handObject, "BetAmount", isDealer ? new Vector2(0, -120) : spots[0] + new Vector2(0, -62));
+        AmountLabel(handObject, "sideBetamount", spots[isDealer ? 0 : 2] + new Vector2(0, -50));
+        if (!isDealer)
+        {
+            AmountLabel(handObject, "perfectPairbetAmount", spots[1] + new Vector2(0, -50));
+        }
+
+        SceneObject? surrender = null;
+        if (!isDealer)
+        {
+            surrender = handObject.AddChild("SurrenderPopup").Anchored(Centre, Centre, Centre, new Vector2(0, 34), new Vector2(220, 56));
+            surrender.AddImage(new Color(0.45f, 0.05f, 0.05f, 0.9f), raycastTarget: false);
+            surrender.AddChild("Text").Stretch().AddLabel("SURRENDERED", 28, TextAnchor.MiddleCenter, Color.White).RaycastTarget = false;
+        }
+
+        Label? hint = null;
+        if (proTable && !isDealer)
+        {
+            hint = handObject.AddChild("PlaceYourBets").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(240, 40)).AddLabel("Place your bets", 24, TextAnchor.MiddleCenter, new Color(0.91f, 0.76f, 0.35f, 1f));
+            hint.RaycastTarget = false;
+        }
+
+        var path = handObject.AddChild("Path");
+        var waypoints = new List<RectTransform>
+        {
+            path.AddChild("Above").Anchored(Centre, Centre, Centre, new Vector2(0, 260), Vector2.Zero).Transform,
+            path.AddChild("Cards").Anchored(Centre, Centre, Centre, new Vector2(0, 34), Vector2.Zero).Transform,
+        };
+
+        SceneObject? winFlag = null, redFlag = null, plate = null;
+        if (layout == BJConstants.CurrentGame.PerfectBlackJack)
+        {
+            plate = Flag(handObject, "WinLooseFlag", new Vector2(0, 45), new Color(0f, 0f, 0f, 0.6f));
+            winFlag = Flag(handObject, "WinFlag", new Vector2(0, 120), new Color(0.75f, 0.58f, 0.15f, 0.95f));
+            winFlag.AddChild("WinType").Anchored(Centre, Centre, Centre, new Vector2(0, 12), new Vector2(160, 26)).AddChild("Text").Stretch().AddLabel(string.Empty, 20, TextAnchor.MiddleCenter, Color.White).RaycastTarget = false;
+            winFlag.AddChild("WinAmount").Anchored(Centre, Centre, Centre, new Vector2(0, -12), new Vector2(160, 26)).AddChild("Text").Stretch().AddLabel(string.Empty, 20, TextAnchor.MiddleCenter, Color.White).RaycastTarget = false;
+            redFlag = Flag(handObject, "RedFlag", new Vector2(0, 120), new Color(0.6f, 0.08f, 0.08f, 0.95f));
+        }
+
+        var hand = handObject.AddComponent<Hand>();
+        hand.chipsPos = isDealer ? coins : spotPoints[0];
+        hand.pairsPos = isDealer ? null : spotPoints[1];
+        hand.sidebetPos = spotPoints[isDealer ? 0 : 2];
+        hand.surrenderPopup = surrender;
+        hand.sumText = sum;
+        hand.cardsGlowTransform = glowFrame;
+        hand.placeYourBetsText = hint;
+        hand.pathPositions = waypoints;
+        hand.winFlag = winFlag;
+        hand.redFlag = redFlag;
+        hand.winLooseFlag = plate;
+        if (isDealer)
+        {
+            // The dealer pair is the round controller's button; its spot only shows the stack.
+            buttons[0].Interactable = false;
+            buttons[0].Owner.GetComponent<Image>()!.RaycastTarget = false;
+        }
+        else
+        {
+            buttons[0].OnClick.AddListener(hand.BetButtonAction);
+            buttons[1].OnClick.AddListener(hand.PerfectBetButtonAction);
+            buttons[2].OnClick.AddListener(hand.SideBetButtonAction);
+        }
+
+        return hand;
     }
 
-    private static void TextChild(SceneObject parent, string name)
+    private static readonly string[] SpotNames = ["MainBetSpot", "PerfectPairSpot", "SideBetSpot", "DealerPairSpot"];
+    private static readonly Color MainTint = new(1f, 1f, 1f, 0.22f);
+    private static readonly Color PairTint = new(0.55f, 0.75f, 1f, 0.22f);
+    private static readonly Color SideTint = new(1f, 0.75f, 0.45f, 0.22f);
+
+    private static RectTransform SpotDisc(SceneObject parent, string name, Vector2 position, float size, Color tint)
     {
-        var holder = new SceneObject(name, parent);
+        var disc = parent.AddChild(name).Anchored(Centre, Centre, Centre, position, new Vector2(size, size));
+        disc.AddImage(tint);
+        return disc.Transform;
+    }
+
+    private static void AmountLabel(SceneObject parent, string name, Vector2 position)
+    {
+        var holder = parent.AddChild(name).Anchored(Centre, Centre, Centre, position, new Vector2(130, 30));
+        holder.AddImage(new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
+        holder.AddChild("Text").Stretch().AddLabel(string.Empty, 22, TextAnchor.MiddleCenter, Color.White).RaycastTarget = false;
         holder.SetActive(false);
-        var label = new SceneObject("Text", holder).AddComponent<Label>();
-        label.FontSize = 26;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.RaycastTarget = false;
+    }
+
+    private static SceneObject Flag(SceneObject parent, string name, Vector2 position, Color tint)
+    {
+        var flag = parent.AddChild(name).Anchored(Centre, Centre, Centre, position, new Vector2(170, 56));
+        flag.AddImage(tint, raycastTarget: false);
+        flag.SetActive(false);
+        return flag;
     }
 
     private static Sprite? RequiredSprite(ContentBundle bundle, string name)

@@ -11,7 +11,8 @@ namespace Casino.Roulette;
 /// Builds the two tables' game templates from their bundles: the screen, the wheel and the manager
 /// on the root with the table's scene values (limit rows, server row positions, numbers on the
 /// wheel, preference suffixes, sound key); a "Canvas" with its scaler and orientation watcher
-/// holding the table's screen, the home button and the rules page; a hidden error popup template.
+/// holding the table's screen, the home button and the rules page; hidden error popup and rules
+/// page templates.
 /// </summary>
 /// <remarks>Laid out on a 1920 x 1080 reference canvas (1080 x 1920 in portrait).</remarks>
 public static class RouletteTemplates
@@ -56,12 +57,11 @@ public static class RouletteTemplates
         RouletteScreenBuilder.Build(canvasObject, bundle, screen, helper, american);
         var home = HomeButton(canvasObject);
 
-        var rules = canvasObject.AddChild("GameRules");
-        rules.AddComponent<HTMLGameRule>();
-
-        // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
+        // Kept hidden beside the canvas: the manager puts a copy of the error popup on the canvas for
+        // each server error, and the rules page builds its pages from its template.
         var templates = root.AddChild("Templates");
         templates.SetActive(false);
+        RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
         var wheel = root.AddChild("Wheel").AddComponent<Wheel2D>();

@@ -125,7 +125,7 @@ public class Response : Component
 
     public void OnGambleResponseInfoAvailable() => Globals?.OnGambleResponseAction?.Invoke();
 
-    public void OnJackpotInfoAvailable() => Screen?.HUD?.EnableJackpot();
+    public void OnJackpotInfoAvailable() => Screen?.HudController?.EnableJackpot();
 
     public void OnBonusFreeSpinResponseInfoAvailable() => Screen?.InstantiateBonusFreeSpin();
 

@@ -8,6 +8,9 @@ public sealed record SlotTitleSettings
 {
     public int NumberOfReels { get; init; } = 5;
     public int NumberOfRows { get; init; } = 3;
+
+    /// <summary>Rows the tile ids count (the visible ones).</summary>
+    public int RowCountForTileMapping { get; init; } = 3;
     public int noOfLines { get; init; } = 20;
     public int TopRowId { get; init; } = 3;
     public int Wild { get; init; } = 11;
@@ -25,6 +28,16 @@ public sealed record SlotTitleSettings
     public bool ReelSpeedSlowDown { get; init; }
     public List<int> previousCards { get; init; } = [];
 
+    /// <summary>The name shown over the machine.</summary>
+    public string Title { get; init; } = "Stormhorn";
+
+    /// <summary>Symbol names by id; each names its payline sound.</summary>
+    public IReadOnlyList<string> SymbolNames { get; init; } =
+        ["Ten", "Jack", "Queen", "King", "Ace", "Horn", "Axe", "Shield", "Raven", "Bolt", "Helm", "Wild", "Scatter"];
+
+    /// <summary>Each reel lands with its own sound.</summary>
+    public bool IsMultipleLandingSound { get; init; } = true;
+
     /// <summary>Stormhorn: five reels of three rows, twenty lines; its gambles are not built yet.</summary>
     public static SlotTitleSettings Stormhorn { get; } = new();
 
@@ -34,6 +47,7 @@ public sealed record SlotTitleSettings
         ArgumentNullException.ThrowIfNull(globals);
         globals.NumberOfReels = NumberOfReels;
         globals.NumberOfRows = NumberOfRows;
+        globals.RowCountForTileMapping = RowCountForTileMapping;
         globals.noOfLines = noOfLines;
         globals.TopRowId = TopRowId;
         globals.Wild = Wild;

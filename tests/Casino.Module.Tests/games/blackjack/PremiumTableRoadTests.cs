@@ -49,7 +49,9 @@ public sealed class PremiumTableRoadTests : ModuleHarness
         Assert.Equal(BlackjackBundle.CardBackTemplate, mapper.AM_Card!.Name);
         Assert.NotNull(mapper.AM_Card.GetComponent<Card>());
         Assert.Equal(BlackjackBundle.OverlayTemplate, mapper.CheckingForBJ!.Name);
-        Assert.Equal(["Bust", "Card", "ButClick", "chipselection", "blackjack"], mapper.dist_SoundFiles.Keys);
+        Assert.Equal(
+            ["Bust", "Card", "ButClick", "chipselection", "blackjack", "placeYourBets", "Bonus_win", "chips", "double", "split", "insurance", "push", "youwin", .. Enumerable.Range(1, 30).Select(t => t.ToString("00", System.Globalization.CultureInfo.InvariantCulture))],
+            mapper.dist_SoundFiles.Keys);
 
         // One game, made from the scene's template: manager, round controller, screen and "Canvas".
         var game = mapper.instantiatedGamePrefab!;

@@ -27,9 +27,9 @@ public sealed class RouletteConversationTests : RouletteTableFixture
 
         // The rules page got the maxima of types 0 to 5 and 9.
         var rules = HTMLGameRule.Instance!;
-        Assert.Equal(["{maxBet_0}", "{maxBet_1}", "{maxBet_2}", "{maxBet_3}", "{maxBet_4}", "{maxBet_5}", "{maxBet_9}"], rules.textsToReplace.Keys);
-        Assert.Equal("200 EUR", rules.textsToReplace["{maxBet_0}"]);
-        Assert.Equal("1000 EUR", rules.textsToReplace["{maxBet_9}"]);
+        Assert.Equal(["{maxBet_0}", "{maxBet_1}", "{maxBet_2}", "{maxBet_3}", "{maxBet_4}", "{maxBet_5}", "{maxBet_9}"], rules.TextToReplace.Select(static p => p.oldValue));
+        Assert.Equal("200 EUR", rules.TextToReplace[0].newValue);
+        Assert.Equal("1000 EUR", rules.TextToReplace[6].newValue);
         Assert.Empty(Errors);
     }
 

@@ -59,6 +59,18 @@ public class RouletteTableFixture : ModuleHarness
     /// <summary>The path of an object of the table made from the game template.</summary>
     public string PathOf(string path) => Manager.Owner.Name + "/" + path;
 
+    /// <summary>The full path of <paramref name="obj"/>, root first.</summary>
+    public static string PathTo(SceneObject obj)
+    {
+        var names = new List<string>();
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            names.Insert(0, o.Name);
+        }
+
+        return string.Join("/", names);
+    }
+
     /// <summary>Opens a table with the real stand-in server answering, from its own start data.</summary>
     public void OpenWithRelay(string identifier, long seed)
     {

@@ -59,7 +59,7 @@ public class SlotTable : ModuleHarness
         Screen = Root.AddComponent<RecordingScreen>();
         Screen.Journal = Journal;
         Screen.mainCanvas = canvas;
-        Screen.HUD = hud;
+        Screen.HudController = hud;
         Information = Root.AddComponent<Information>();
         Root.SetActive(true);
         Host.Step();

@@ -30,7 +30,7 @@ public sealed class StormhornRoadTests : ModuleHarness
             Assert.Single(SentOfType("gameLoaded")).Text);
         var mapper = Assert.IsType<SlotAssetMapper>(AssetMapper.Instance);
         Assert.Empty(mapper.dist_TextAssets);
-        Assert.Equal(["ReelSpin", "Win", "ButtonClick"], mapper.dist_SoundFiles.Keys);
+        Assert.Equal(StormhornBundle.Clips().Select(static c => c.Name), mapper.dist_SoundFiles.Keys);
         Assert.Equal(StormhornBundle.GameTemplate, mapper.instantiatedGamePrefab!.Name);
 
         var information = Information.Instance!;

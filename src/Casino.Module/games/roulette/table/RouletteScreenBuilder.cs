@@ -58,7 +58,7 @@ internal static class RouletteScreenBuilder
         BuildViewButtons(canvas, screen, art);
         BuildControlButtons(canvas, screen, helper, art);
         BuildMenu(canvas, screen, art);
-        BuildRulesPages(canvas, screen, art);
+        screen.gameRules = FixedRulesPages.Build(canvas);
         BuildFeaturePopUp(canvas, screen, art);
     }
 
@@ -345,41 +345,6 @@ internal static class RouletteScreenBuilder
         var help = box.AddChild("HelpButton").PlaceTopLeft(30, 100, 300, 90);
         screen.helpButton = CaptionButton(help, art, "help_text", Gold, 34);
         menu.SetActive(false);
-    }
-
-    private static void BuildRulesPages(SceneObject canvas, RouletteUIManager screen, Art art)
-    {
-        var pages = new SceneObject[3];
-        for (var i = 0; i < pages.Length; i++)
-        {
-            var page = canvas.AddChild("GameRulesPage" + i).Stretch();
-            page.AddImage(Dim);
-            var box = page.AddChild("Box").Stretch(60);
-            box.AddImage(Color.White, art.Panel).Type = ImageType.Sliced;
-            var title = box.AddChild("Title").Anchored(TopLeft, TopRight, Top, new(0, -20), new(-300, 80)).AddLabel("Game Rules", 46, color: Gold);
-            title.RaycastTarget = false;
-            Caption(title, "rules_text");
-
-            var close = box.AddChild("CloseButton").Anchored(TopRight, TopRight, TopRight, new(-24, -24), new(180, 76));
-            CaptionButton(close, art, "close_text", Gold, 30);
-
-            var viewport = box.AddChild("Viewport").StretchOver(Vector2.Zero, Vector2.One);
-            viewport.Transform.OffsetMin = new Vector2(40, 30);
-            viewport.Transform.OffsetMax = new Vector2(-40, -120);
-            viewport.AddComponent<RectMask>();
-            var scroll = viewport.AddComponent<ScrollRect>();
-            scroll.Horizontal = false;
-            var text = viewport.AddChild("Content").Anchored(TopLeft, TopRight, Top, Vector2.Zero, new(0, 100));
-            text.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-            var body = text.AddLabel(string.Empty, 32, TextAnchor.UpperLeft, Color.White);
-            body.Wrap = true;
-            text.AddComponent<RouletteRulesText>().label = body;
-            scroll.Content = text.Transform;
-            page.SetActive(false);
-            pages[i] = page;
-        }
-
-        screen.gameRules = pages;
     }
 
     private static void BuildFeaturePopUp(SceneObject canvas, RouletteUIManager screen, Art art)

@@ -110,10 +110,9 @@ public sealed partial class RouletteUIManager
     public void OnHelpButtonAction()
     {
         PlayButtonSound();
-        if (HTMLGameRule.Instance is { doUseHtmlRules: true } rules)
+        if (HTMLGameRule.Instance is { doUseHtmlRules: true } rules && rules.ShowGameRule())
         {
-            rules.ShowGameRule();
-            rules.closeBtnCallback = PlayButtonSound;
+            rules.OnCloseAction(PlayButtonSound);
         }
         else
         {
@@ -224,7 +223,7 @@ public sealed partial class RouletteUIManager
         featureOkButton?.OnClick.SetListener(() => OnOkayButtonAction(featureToggle));
         foreach (var page in gameRules)
         {
-            if (page?.FindChild("Box/CloseButton")?.GetComponent<Button>() is { } close)
+            if (page?.FindChild("CloseButton")?.GetComponent<Button>() is { } close)
             {
                 close.OnClick.SetListener(OnRulesBackButtonAction);
             }

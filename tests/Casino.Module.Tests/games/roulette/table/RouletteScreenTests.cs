@@ -41,14 +41,59 @@ public sealed class RouletteScreenTests : RouletteTableFixture
             Outbound.Texts);
         Assert.Equal(Enumerable.Repeat(RouletteUIManager.ButtonSound, 6), PlayedClips.Skip(clipsBefore).Select(c => c.Clip));
 
-        // KOTR's European table reads the rules of variant 2; the menu closed.
-        Assert.Equal(2, Manager.GetGamesRulesIndex());
-        Assert.Equal([false, false, true], Screen_.gameRules.Select(p => p.ActiveSelf));
+        // KOTR's European table has its own rules page: help shows it, not a fixed page; the menu closed.
+        var rules = HTMLGameRule.Instance!;
+        Assert.True(rules.IsShown);
+        Assert.All(Screen_.gameRules, static p => Assert.False(p.ActiveSelf));
         Assert.False(Screen_.menuPanel!.ActiveSelf);
-        Assert.Contains("Malfunction voids all pays and plays.", Screen_.gameRules[2].GetComponentInChildren<RouletteRulesText>()!.label!.Text, StringComparison.Ordinal);
-        Tap(PathOf("Canvas/GameRulesPage2/Box/CloseButton"));
-        Assert.False(Screen_.gameRules[2].ActiveSelf);
+        Tap(PathTo(rules.htmlDataParser!.closeBtn!.Owner));
+        Assert.False(rules.IsShown);
+        Assert.Equal(RouletteUIManager.ButtonSound, PlayedClips.Last().Clip);
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(Constants.EUROPEAN_ROULETTE, "OTHER", 0)]
+    [InlineData(Constants.AMERICAN_ROULETTE, "OTHER", 1)]
+    public void Help_without_a_rules_page_for_the_brand_shows_the_fixed_page_of_the_variant(string identifier, string brand, int variant)
+    {
+        OpenTable(identifier, Limits(), brand);
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Assert.False(HTMLGameRule.Instance!.doUseHtmlRules);
+        Outbound.Clear();
+
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf("Canvas/MenuPanel/Menu/HelpButton"));
+        Assert.Equal(variant, Manager.GetGamesRulesIndex());
+        Assert.Equal(Enumerable.Range(0, FixedRulesPages.Count).Select(i => i == variant), Screen_.gameRules.Select(static p => p.ActiveSelf));
+        Assert.False(HTMLGameRule.Instance.IsShown);
+        Assert.Equal(["{\"type\":\"GameState\",\"args\":{\"state\":\"HelpPage\",\"gameName\":\"" + identifier + "\"}}"], Outbound.Texts);
+
+        Tap(PathOf("Canvas/FixedRules" + variant.ToString(CultureInfo.InvariantCulture) + "/CloseButton"));
+        Assert.False(Screen_.gameRules[variant].ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Help_shows_the_fixed_page_when_the_rules_entry_has_no_usable_html()
+    {
+        OpenAndDismissPopUp(Constants.EUROPEAN_ROULETTE);
+        var rules = HTMLGameRule.Instance!;
+        rules.defaultHtml = null;
+        foreach (var item in rules.gameHtmlInfo.SelectMany(static e => e.htmlLanguageData))
+        {
+            item.htmlValue = string.Empty;
+        }
+
+        rules.GenerateGameRule();
+        Assert.True(rules.doUseHtmlRules);
+
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf("Canvas/MenuPanel/Menu/HelpButton"));
+        Assert.False(rules.IsShown);
+        Assert.True(Screen_.gameRules[2].ActiveSelf);
+        Assert.False(Screen_.menuPanel!.ActiveSelf);
     }
 
     [Fact]
