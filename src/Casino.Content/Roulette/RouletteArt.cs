@@ -32,7 +32,7 @@ internal static class RouletteArt
 
     private static readonly Lazy<SKTypeface?> Face = new(CardTypeface.Load);
 
-    /// <summary>The number grid; <paramref name="portrait"/> turns every caption a quarter to the left.</summary>
+    /// <summary>The number grid; <paramref name="portrait"/> turns the captions a quarter to the left, all but the dozens.</summary>
     public static byte[] Grid(bool american, bool portrait) => Painter.Png(GridWidth, GridHeight, canvas =>
     {
         using var felt = Painter.Fill(Felt);
@@ -60,10 +60,11 @@ internal static class RouletteArt
             Cell_(canvas, new SKRect(Cell * 13, row * Cell, Cell * 14, (row + 1) * Cell), Felt, "2:1", portrait);
         }
 
+        // The dozens keep their captions along their length: turned, a dozen is too narrow for them.
         string[] dozens = ["1st 12", "2nd 12", "3rd 12"];
         for (var d = 0; d < 3; d++)
         {
-            Cell_(canvas, new SKRect(Cell * (1 + (d * 4)), Cell * 3, Cell * (5 + (d * 4)), Cell * 4), Felt, dozens[d], portrait);
+            Cell_(canvas, new SKRect(Cell * (1 + (d * 4)), Cell * 3, Cell * (5 + (d * 4)), Cell * 4), Felt, dozens[d], portrait: false);
         }
 
         string[] outside = ["1-18", "EVEN", "", "", "ODD", "19-36"];
