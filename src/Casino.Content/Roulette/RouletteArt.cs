@@ -39,8 +39,9 @@ internal static class RouletteArt
         canvas.DrawRect(0, 0, GridWidth, GridHeight, felt);
         if (american)
         {
-            Cell_(canvas, new SKRect(0, 0, Cell, Cell * 1.5f), GreenCell, "0", portrait);
-            Cell_(canvas, new SKRect(0, Cell * 1.5f, Cell, Cell * 3), GreenCell, "00", portrait);
+            // The double zero beside 3 (the top row), the zero beside 1.
+            Cell_(canvas, new SKRect(0, 0, Cell, Cell * 1.5f), GreenCell, "00", portrait);
+            Cell_(canvas, new SKRect(0, Cell * 1.5f, Cell, Cell * 3), GreenCell, "0", portrait);
         }
         else
         {

@@ -34,6 +34,12 @@ public static class RouletteBundle
     /// <summary>The clip every button of the table's screen plays.</summary>
     public const string ButtonClip = "allButtonsSound";
 
+    /// <summary>The clip of choosing a chip in the selector.</summary>
+    public const string ChipSelectionClip = "chipSelectionRoulette";
+
+    /// <summary>The selector's chip pictures "roulette_chip_0" to "roulette_chip_5", each in the colour of a typical value.</summary>
+    public static readonly IReadOnlyList<long> ChipPictureValues = [10, 100, 2_500, 10_000, 50_000, 100_000];
+
     public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, EuropeanGameNames, american: false);
 
     public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, AmericanGameNames, american: true);
@@ -54,10 +60,16 @@ public static class RouletteBundle
             .AddSprite(PanelSprite, RouletteArt.Panel(), border: new System.Numerics.Vector4(28, 28, 28, 28))
             .AddSprite(SpinButtonSprite, RouletteArt.SpinButton())
             .AddAudio(ButtonClip, Wav(SoundSynth.Click()))
+            .AddAudio(ChipSelectionClip, Wav(SoundSynth.Chime(1320f, 0.12f)))
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
+        for (var i = 0; i < ChipPictureValues.Count; i++)
+        {
+            writer.AddSprite("roulette_chip_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), ChipFaceArt.Face(ChipPictureValues[i]));
+        }
+
         foreach (var game in gameNames)
         {
             writer.AddSprite(RouletteRulesHtml.LogoName(game), RouletteRulesArt.Logo(game));

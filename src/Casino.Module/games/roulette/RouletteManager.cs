@@ -150,6 +150,12 @@ public sealed partial class RouletteManager : Component
         // A copy of the game template shares the template's collections; each manager needs its own.
         gamesDictionary = new Dictionary<string, int>(StringComparer.Ordinal);
         chipObjectsStack = new Stack<SceneObject>();
+        selectedNumbers = [];
+        totalNumbersCovered = [];
+        selectedNumbersList = new Stack<List<int>>();
+        onBetPlaced = [];
+        onResetBetPlaced = [];
+        neighbourBetNumberIds = [.. neighbourBetNumberIds];
         betLimitsInfo = [.. betLimitsInfo.Select(static row => new BetLimitInfo
         {
             betName = row.betName,

@@ -15,7 +15,7 @@ namespace Casino.Roulette;
 /// landscape and a portrait placement. The canvas is 1920 x 1080 in landscape and 1080 x 1920 in
 /// portrait (the scaler keeps the scale between the two).
 /// </summary>
-internal static class RouletteScreenBuilder
+internal static partial class RouletteScreenBuilder
 {
     public const float GridWidth = 1400f;
     public const float GridHeight = 500f;
@@ -58,6 +58,7 @@ internal static class RouletteScreenBuilder
         BuildViewButtons(canvas, screen, art);
         BuildControlButtons(canvas, screen, helper, art);
         BuildMenu(canvas, screen, art);
+        BuildBetting(canvas, screen, art, american);
         screen.gameRules = FixedRulesPages.Build(canvas);
         BuildFeaturePopUp(canvas, screen, art);
     }
@@ -158,10 +159,11 @@ internal static class RouletteScreenBuilder
         var grid = table.AddChild("NumbersGridPanel").Stretch();
         screen.numbersGridPanel = grid;
         screen.numberGridTable = grid.Transform;
-        screen.zeroChipParent = grid.AddChild("ZeroSpot").PlaceTopLeft(0, 0, 100, american ? 150 : 300);
+        // The double zero sits beside 3 (the top row), the zero beside 1.
+        screen.zeroChipParent = grid.AddChild("ZeroSpot").PlaceTopLeft(0, american ? 150 : 0, 100, american ? 150 : 300);
         if (american)
         {
-            screen.zeroZeroChipParent = grid.AddChild("ZeroZeroSpot").PlaceTopLeft(0, 150, 100, 150);
+            screen.zeroZeroChipParent = grid.AddChild("ZeroZeroSpot").PlaceTopLeft(0, 0, 100, 150);
         }
 
         // The American five-number spot (0, 00, 1, 2, 3) where the zero column meets the first dozen.

@@ -264,6 +264,11 @@ public sealed partial class RouletteUIManager : Component
 
         GameManager.instance?.SendGameLoadingStatus("gameLoaded");
         UpdateLocalisedTexts();
+        if (_betSelectionChipList.Count == 0)
+        {
+            UpdateBetSelectionServerData();
+        }
+
         ShowFeaturePopUpIfDue();
     }
 

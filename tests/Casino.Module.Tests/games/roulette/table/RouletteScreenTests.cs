@@ -318,6 +318,9 @@ public sealed class RouletteScreenTests : RouletteTableFixture
         OpenTable(identifier, Limits());
         Advance(0.2);
         Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+
+        // What the start sent ("gameLoaded", the first chip's "BetSelected") is asserted elsewhere.
+        Outbound.Clear();
     }
 
     private static string Caption(Button? button) => button!.Owner.GetComponentInChildren<Label>(includeInactive: true)!.Text;
