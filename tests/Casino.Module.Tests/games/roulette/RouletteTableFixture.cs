@@ -40,10 +40,11 @@ public class RouletteTableFixture : ModuleHarness
             + ",\"minBet\":" + (100 + i).ToString(CultureInfo.InvariantCulture) + "}")) + "]}";
 
     /// <summary>
-    /// Opens a table from the "kotr" content with <paramref name="brand"/> as the start data's brand;
-    /// the scripted server sends <paramref name="limitsData"/> 0.1 s after "gameLoaded" (none when null).
+    /// Opens a table from the "kotr" content with <paramref name="brand"/> as the start data's brand
+    /// (and whatever <paramref name="startData"/> changes in it); the scripted server sends
+    /// <paramref name="limitsData"/> 0.1 s after "gameLoaded" (none when null).
     /// </summary>
-    public void OpenTable(string identifier, string? limitsData = null, string brand = "KOTR")
+    public void OpenTable(string identifier, string? limitsData = null, string brand = "KOTR", Action<OrderedDictionary<string, object?>>? startData = null)
     {
         if (limitsData is not null)
         {
@@ -52,6 +53,7 @@ public class RouletteTableFixture : ModuleHarness
 
         var args = (OrderedDictionary<string, object?>)Json.Parse(StartArgs)!;
         args["brandID"] = brand;
+        startData?.Invoke(args);
         OpenGame(identifier, "KOTR", Json.Serialize(args));
         Host.Step();
     }

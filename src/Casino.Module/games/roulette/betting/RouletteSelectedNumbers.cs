@@ -75,7 +75,10 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
         }
 
         manager.lastEnteredObject = Owner;
-        if (manager.IsDragToBetOn && !IsRacetrackShown(manager))
+
+        // A finger places on entering; a mouse only while its button is down (passing over the
+        // table places nothing, and the press itself places on the spot it starts on).
+        if (manager.IsDragToBetOn && (eventData.IsTouch || eventData.IsPressed) && !IsRacetrackShown(manager))
         {
             buttonListener?.Betplacement(Owner);
         }
@@ -97,9 +100,15 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (Manager is { } manager)
+        if (Manager is not { } manager)
         {
-            manager.pointerDownObject = Owner;
+            return;
+        }
+
+        manager.pointerDownObject = Owner;
+        if (manager.IsDragToBetOn && !eventData.IsTouch && !IsRacetrackShown(manager))
+        {
+            buttonListener?.Betplacement(Owner);
         }
     }
 
