@@ -5,7 +5,8 @@ namespace Casino.Content;
 /// <summary>
 /// The table roulette's two bundles, "europeanroulette" (European and Emberline identifiers) and
 /// "americanroulette": the table felt, the screen's grid, racetrack, wheel, button and panel art for
-/// both orientations, the table's effects, the rules pages of each of its game identifiers (HTML per
+/// both orientations, the menu's sound and settings icons, the Emberline skin (European bundle
+/// only), the table's effects, the rules pages of each of its game identifiers (HTML per
 /// language for the brand "KOTR", and a logo) and the name of the game template its asset mapper builds.
 /// </summary>
 public static class RouletteBundle
@@ -67,6 +68,11 @@ public static class RouletteBundle
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
         AddWheel(writer, american);
+        RouletteSettingsArt.AddTo(writer);
+        if (!american)
+        {
+            EmberlineArt.AddTo(writer);
+        }
 
         for (var i = 0; i < ChipPictureValues.Count; i++)
         {

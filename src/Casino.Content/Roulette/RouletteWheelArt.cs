@@ -204,11 +204,15 @@ public static class RouletteWheelArt
     }
 
     /// <summary>A result picture: five pockets on an arc of the wheel, gold frets between them.</summary>
-    public static byte[] Result(bool american, int position) => Painter.Png(ResultWidth, ResultHeight, canvas =>
+    public static byte[] Result(bool american, int position) => Result(american, position, static colour => colour, Gold, DarkWood);
+
+    /// <summary>A result picture in other colours: each pocket colour through <paramref name="recolour"/>, the frets and the backing as given.</summary>
+    public static byte[] Result(bool american, int position, Func<SKColor, SKColor> recolour, SKColor fretColour, SKColor backColour) => Painter.Png(ResultWidth, ResultHeight, canvas =>
     {
-        var colours = ResultColours(american, position);
+        ArgumentNullException.ThrowIfNull(recolour);
+        var colours = ResultColours(american, position).Select(recolour).ToArray();
         var (cx, cy, r) = ResultGeometry();
-        using var back = Painter.Fill(DarkWood);
+        using var back = Painter.Fill(backColour);
         using var backPath = new SKPath();
         backPath.AddArc(new SKRect(cx - r.Outer - 8, cy - r.Outer - 8, cx + r.Outer + 8, cy + r.Outer + 8), ResultAngle(0) - (ResultStep / 2f) - 1.5f, (ResultStep * 5f) + 3f);
         backPath.ArcTo(new SKRect(cx - r.Inner + 8, cy - r.Inner + 8, cx + r.Inner - 8, cy + r.Inner - 8), ResultAngle(4) + (ResultStep / 2f) + 1.5f, -((ResultStep * 5f) + 3f), false);
@@ -223,7 +227,7 @@ public static class RouletteWheelArt
             cell.Close();
             using var fill = Painter.Fill(colours[i]);
             canvas.DrawPath(cell, fill);
-            using var fret = Painter.Stroke(Gold, 3);
+            using var fret = Painter.Stroke(fretColour, 3);
             canvas.DrawPath(cell, fret);
         }
     });

@@ -63,13 +63,14 @@ public static class RouletteTemplates
         templates.SetActive(false);
         RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
+        RouletteSettingsTemplate.Build(screen, templates, bundle);
 
         var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
         SceneObject? emberline = null;
         if (!american)
         {
             emberline = root.AddChild("EmberlineRoulette");
-            emberline.AddComponent<EmberlineRouletteUIManager>();
+            EmberlineSkinTemplate.Build(emberline, screen, bundle);
             emberline.SetActive(false);
         }
 

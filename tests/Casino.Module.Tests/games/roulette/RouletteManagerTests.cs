@@ -22,7 +22,7 @@ public sealed class RouletteManagerTests : RouletteTableFixture
         OpenTable(identifier, Limits(), brand);
         Assert.Equal((index, turbo), (Manager.GetGamesRulesIndex(), Manager.enableTurboMode));
         var skin = Manager.emberlineRoulette?.GetComponent<EmberlineRouletteUIManager>();
-        Assert.Equal(identifier == Constants.EMBERLINE_EUROPEAN_ROULETTE ? identifier : string.Empty, skin?.gameVariant ?? string.Empty);
+        Assert.Equal(identifier == Constants.EMBERLINE_EUROPEAN_ROULETTE, skin is { TableBG_em: not null } && Manager.uiManager!.TableBG == skin.TableBG_em);
     }
 
     [Fact]

@@ -36,10 +36,13 @@ public sealed class RouletteScreenTests : RouletteTableFixture
             [
                 """{"type":"GameState","args":{"state":"WheelNavigate","gameName":"nyraeuroroulettepro"}}""",
                 """{"type":"GameState","args":{"state":"NeighborsNavigate","gameName":"nyraeuroroulettepro"}}""",
+                """{"type":"GameState","args":{"state":"MenuPage","gameName":"nyraeuroroulettepro"}}""",
                 """{"type":"GameState","args":{"state":"HelpPage","gameName":"nyraeuroroulettepro"}}""",
             ],
             Outbound.Texts);
-        Assert.Equal(Enumerable.Repeat(RouletteUIManager.ButtonSound, 6), PlayedClips.Skip(clipsBefore).Select(c => c.Clip));
+
+        // The menu button's clip and the shown menu's own.
+        Assert.Equal(Enumerable.Repeat(RouletteUIManager.ButtonSound, 7), PlayedClips.Skip(clipsBefore).Select(c => c.Clip));
 
         // KOTR's European table has its own rules page: help shows it, not a fixed page; the menu closed.
         var rules = HTMLGameRule.Instance!;
@@ -68,7 +71,7 @@ public sealed class RouletteScreenTests : RouletteTableFixture
         Assert.Equal(variant, Manager.GetGamesRulesIndex());
         Assert.Equal(Enumerable.Range(0, FixedRulesPages.Count).Select(i => i == variant), Screen_.gameRules.Select(static p => p.ActiveSelf));
         Assert.False(HTMLGameRule.Instance.IsShown);
-        Assert.Equal(["{\"type\":\"GameState\",\"args\":{\"state\":\"HelpPage\",\"gameName\":\"" + identifier + "\"}}"], Outbound.Texts);
+        Assert.Equal(((string[])["MenuPage", "HelpPage"]).Select(state => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + identifier + "\"}}"), Outbound.Texts);
 
         Tap(PathOf("Canvas/FixedRules" + variant.ToString(CultureInfo.InvariantCulture) + "/CloseButton"));
         Assert.False(Screen_.gameRules[variant].ActiveSelf);

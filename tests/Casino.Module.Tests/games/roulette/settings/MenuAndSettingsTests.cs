@@ -1,0 +1,208 @@
+using Casino.Engine;
+using Casino.Engine.UI;
+using Casino.Roulette;
+using Casino.Utilities;
+
+namespace Casino.Module.Tests.games.roulette.settings;
+
+/// <summary>The table's menu (sound switch, settings button) and its settings popup through taps on the real road.</summary>
+public sealed class MenuAndSettingsTests : RouletteTableFixture
+{
+    private const string Menu = "Canvas/MenuPanel/Menu/";
+    private const string Popup = "Canvas/SettingsPopup/Box/";
+
+    private MenuHandler MenuOf => Manager.uiManager!.menuPanel!.GetComponent<MenuHandler>()!;
+
+    private SettingsHandler? OpenPopup => SceneObject.FindFirst<SettingsHandler>();
+
+    [Fact]
+    public void Menu_sound_settings_both_switches_and_ok_report_exactly_their_states_in_order()
+    {
+        Open(Constants.EUROPEAN_ROULETTE);
+        var clipsBefore = PlayedClips.Count();
+
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SoundButton"));
+        Tap(PathOf(Menu + "SettingsButton"));
+        Tap(PathOf(Popup + "DragToBet"));
+        Tap(PathOf(Popup + "TurboMode"));
+        Tap(PathOf(Popup + "OkButton"));
+        Host.Step();
+
+        Assert.Equal(
+            ((string[])["MenuPage", "Sound", "SettingsPage", "DragtoBetTapped", "TurboModeTapped"])
+                .Select(static state => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"nyraeuroroulettepro\"}}"),
+            Outbound.Texts);
+
+        // Menu button and shown menu, sound, settings, the new popup, two switches, OK: every one the button clip.
+        Assert.Equal(Enumerable.Repeat(RouletteUIManager.ButtonSound, 8), PlayedClips.Skip(clipsBefore).Select(static c => c.Clip));
+        Assert.Null(OpenPopup);
+        Assert.False(Manager.uiManager!.menuPanel!.ActiveSelf);
+        Assert.True(Manager.IsDragToBetOn);
+        Assert.True(Manager.IsTurboModeSpin);
+        Assert.Equal((1, 1, "OFF"), Stored());
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("OFF", false)]
+    [InlineData(null, true)]
+    [InlineData("off", true)]
+    [InlineData("", true)]
+    public void The_shown_menu_takes_icon_and_mute_from_the_stored_sound_value(string? stored, bool on)
+    {
+        if (stored is not null)
+        {
+            Preferences.SetString(RouletteTemplates.SoundKey, stored);
+        }
+
+        Open(Constants.EUROPEAN_ROULETTE);
+        SoundManager.SetSoundMuted(on);
+        Tap(PathOf("Canvas/MenuButton"));
+
+        var menu = MenuOf;
+        Assert.Same(on ? menu.soundOnSprite : menu.soundOffSprite, menu.soundSymbol!.Sprite);
+        Assert.NotNull(menu.soundSymbol.Sprite);
+        Assert.Equal(!on, SoundManager.GetSoundMuted());
+        Assert.False(menu.SoundMuteFlag);
+    }
+
+    [Fact]
+    public void Sound_presses_alternate_the_stored_value_and_it_survives_a_reload()
+    {
+        Preferences.SetString(RouletteTemplates.SoundKey, "OFF");
+        Open(Constants.EUROPEAN_ROULETTE);
+        Tap(PathOf("Canvas/MenuButton"));
+        var menu = MenuOf;
+
+        foreach (var expected in (string[])["ON", "OFF", "ON"])
+        {
+            Tap(PathOf(Menu + "SoundButton"));
+            var on = expected == "ON";
+            Assert.Equal(expected, Preferences.GetString(Constants.soundKey));
+            Assert.Same(on ? menu.soundOnSprite : menu.soundOffSprite, menu.soundSymbol!.Sprite);
+            Assert.Equal(!on, SoundManager.GetSoundMuted());
+            Assert.Equal(!on, menu.SoundMuteFlag);
+            Assert.Equal(RouletteUIManager.ButtonSound, PlayedClips.Last().Clip);
+        }
+
+        // Saved on each press: the file read afresh holds the last value.
+        Preferences.FilePath = Preferences.FilePath;
+        Assert.Equal("ON", Preferences.GetString(Constants.soundKey));
+        Assert.Equal(3, SentOfType("GameState").Count(m => m.Text.Contains("\"Sound\"", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(0, 0, false)]
+    public void Drag_to_bet_is_stored_and_handed_over_on_ok_as_last_chosen(int presses, int stored, bool flag)
+    {
+        Open(Constants.EUROPEAN_ROULETTE);
+        OpenSettings();
+        for (var i = 0; i < presses; i++)
+        {
+            Tap(PathOf(Popup + "DragToBet"));
+        }
+
+        Assert.Equal(presses % 2 == 1, OpenPopup!.dragtobetTickMark!.ActiveSelf);
+        Assert.False(Manager.IsDragToBetOn);
+        Tap(PathOf(Popup + "OkButton"));
+        Host.Step();
+
+        Assert.Equal(flag, Manager.IsDragToBetOn);
+        Assert.Equal(stored, Preferences.GetInt(Constants.Dragtobet, -1));
+        Preferences.FilePath = Preferences.FilePath;
+        Assert.Equal(stored, Preferences.GetInt(Constants.Dragtobet, -1));
+        Assert.Null(OpenPopup);
+    }
+
+    [Fact]
+    public void Without_turbo_on_offer_the_switch_is_dead_and_grey_and_ok_keeps_the_stored_turbo()
+    {
+        Preferences.SetInt(Constants.EUROPEAN_ROULETTE + "_TurboMode", 1);
+        Open(Constants.EUROPEAN_ROULETTE, brand: "CORVANEES");
+        Assert.False(Manager.enableTurboMode);
+        Assert.True(Manager.IsTurboModeSpin);
+        OpenSettings();
+
+        var popup = OpenPopup!;
+        Assert.False(popup.turboModeTickMark!.ActiveSelf);
+        Assert.Equal(SettingsHandler.Unavailable, popup.turboModeText!.Color);
+        Assert.False(popup.turboModeButton!.Interactable);
+        Tap(PathOf(Popup + "TurboMode"));
+        popup.OnSelectTurbomode();
+        Assert.False(popup.turboModeTickMark.ActiveSelf);
+        Assert.True(popup.IsTurbomodeOn);
+        Assert.DoesNotContain(Outbound.Texts, static t => t.Contains("TurboModeTapped", StringComparison.Ordinal));
+
+        Tap(PathOf(Popup + "OkButton"));
+        Assert.True(Manager.IsTurboModeSpin);
+        Assert.Equal(1, Preferences.GetInt(Constants.TurboMode, -1));
+    }
+
+    [Fact]
+    public void Switch_presses_are_reported_even_when_the_popup_goes_without_ok_and_change_nothing_then()
+    {
+        Open(Constants.AMERICAN_ROULETTE);
+        OpenSettings();
+        Tap(PathOf(Popup + "DragToBet"));
+        Tap(PathOf(Popup + "TurboMode"));
+        Tap(PathOf(Popup + "TurboMode"));
+        Tap(PathOf(Popup + "TurboMode"));
+        Assert.Equal(
+            ["SettingsPage", "DragtoBetTapped", "TurboModeTapped", "TurboModeTapped", "TurboModeTapped"],
+            SentOfType("GameState").Select(static m => StateOf(m.Text)).Skip(1));
+
+        SceneObject.Destroy(OpenPopup!.Owner);
+        Host.Step();
+        Assert.Null(OpenPopup);
+        Assert.False(Manager.IsDragToBetOn);
+        Assert.False(Manager.IsTurboModeSpin);
+        Assert.Equal((0, 0), (Preferences.GetInt(Constants.Dragtobet, -1), Preferences.GetInt(Constants.TurboMode, -1)));
+
+        // A popup opened again starts from the manager's flags, not from the one that went.
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SettingsButton"));
+        Assert.False(OpenPopup!.IsDragToBetOn);
+        Assert.False(OpenPopup.dragtobetTickMark!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_popup_starts_from_the_stored_choices_with_both_ticks_shown()
+    {
+        Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_TurboMode", 1);
+        Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_Dragtobet", 1);
+        Open(Constants.AMERICAN_ROULETTE_PA);
+        OpenSettings();
+
+        var popup = OpenPopup!;
+        Assert.Same(Manager.uiManager!.menuPanel!.Parent, popup.Owner.Parent);
+        Assert.Equal((true, true), (popup.IsDragToBetOn, popup.IsTurbomodeOn));
+        Assert.Equal((true, true), (popup.dragtobetTickMark!.ActiveSelf, popup.turboModeTickMark!.ActiveSelf));
+        Assert.True(popup.turboModeButton!.Interactable);
+        Assert.NotEqual(SettingsHandler.Unavailable, popup.turboModeText!.Color);
+    }
+
+    private void Open(string identifier, string brand = "KOTR")
+    {
+        OpenTable(identifier, Limits(), brand);
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Outbound.Clear();
+    }
+
+    private void OpenSettings()
+    {
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SettingsButton"));
+        Assert.NotNull(OpenPopup);
+        Assert.False(Manager.uiManager!.menuPanel!.ActiveSelf);
+    }
+
+    private static (int Turbo, int Drag, string Sound) Stored() =>
+        (Preferences.GetInt(Constants.TurboMode, -1), Preferences.GetInt(Constants.Dragtobet, -1), Preferences.GetString(Constants.soundKey));
+
+    private static string StateOf(string text) =>
+        ((OrderedDictionary<string, object?>)((OrderedDictionary<string, object?>)Json.Parse(text)!)["args"]!)["state"] as string ?? string.Empty;
+}
