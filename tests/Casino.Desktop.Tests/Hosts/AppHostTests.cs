@@ -148,6 +148,30 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
     }
 
     [Fact]
+    public void The_roulette_tab_lists_the_four_tables_and_each_opens_from_its_button()
+    {
+        Start(new AppHostOptions());
+        Assert.True(Until(() => SceneManager.ActiveSceneName == LobbyScene.Name));
+        string[] tables = [Constants.AMERICAN_ROULETTE, Constants.AMERICAN_ROULETTE_PA, Constants.EUROPEAN_ROULETTE, Constants.EMBERLINE_EUROPEAN_ROULETTE];
+        LobbyButton("Roulette", tables[0]);
+        Assert.Equal(tables, SceneObject.Find("Canvas/Windows/Roulette")!.Children.Select(static b => b.Name));
+
+        foreach (var table in tables)
+        {
+            LobbyButton("Roulette", table).Press();
+            Assert.True(Until(() => _app!.Stage == AppHostStage.Playing && Roulette.RouletteManager.Instance is not null), string.Join("\n", Lines(string.Empty)));
+            var manager = Roulette.RouletteManager.Instance!;
+            Assert.Equal(table, manager.gameName);
+            Assert.Equal(table == Constants.EMBERLINE_EUROPEAN_ROULETTE, manager.emberlineRoulette?.ActiveSelf ?? false);
+            Assert.All(manager.uiManager!.AdjacentBetObject, o => Assert.Equal(table == Constants.AMERICAN_ROULETTE, o.ActiveSelf));
+            Assert.True(Until(() => manager.BetLimitResponseServer is not null));
+
+            Manager.UnloadGame();
+            Assert.True(Until(() => SceneManager.ActiveSceneName == LobbyScene.Name));
+        }
+    }
+
+    [Fact]
     public void Dealer_answers_reach_the_module_on_the_loop_and_never_inside_its_send()
     {
         Start(new AppHostOptions { Seed = 14 });
