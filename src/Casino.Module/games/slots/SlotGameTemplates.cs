@@ -81,7 +81,7 @@ public static class SlotGameTemplates
         screen.slotMachineManagerUI = machine;
         screen.IsGambleFeatureEnabledInUI = false;
         screen.StickyWild = root.AddComponent<StickyWildUIHandler>();
-        root.AddComponent<ButtonActions>();
+        var actions = root.AddComponent<ButtonActions>();
         root.AddComponent<ExpandingReel>();
         root.AddComponent<SettingsUIManager>();
 
@@ -95,6 +95,7 @@ public static class SlotGameTemplates
 
         BuildPrompts(canvasObject, machine, screen);
         BuildButtons(canvasObject, screen);
+        screen.spinButton!.OnClick.AddListener(actions.StartSpin);
         screen.HudController = BuildHud(canvasObject, image);
         BuildPanels(canvasObject, screen);
         BuildTemplates(root, screen);
@@ -279,7 +280,7 @@ public static class SlotGameTemplates
     private static void BuildButtons(SceneObject canvas, SlotGameUI screen)
     {
         var panel = new SceneObject("ButtonsPanel", canvas);
-        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(700, 40), new Vector2(0, -420), new Vector2(ButtonSize, ButtonSize));
+        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(SlotGameUI.SpinControlsHomeX, 40), new Vector2(0, -420), new Vector2(ButtonSize, ButtonSize));
         screen.ButtonsPanel = panel;
 
         screen.SpinButton = new SceneObject("SpinButton", panel);
