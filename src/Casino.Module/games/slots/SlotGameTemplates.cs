@@ -47,7 +47,12 @@ public static class SlotGameTemplates
     /// <summary>The sprite name of a symbol id in the bundle.</summary>
     public static string SymbolSpriteName(int id) => "symbol_" + id.ToString(CultureInfo.InvariantCulture);
 
-    public static void BuildGame(SceneObject root, ContentBundle bundle, SlotTitleSettings settings)
+    public static void BuildGame(SceneObject root, ContentBundle bundle, SlotTitleSettings settings) =>
+        BuildGame<SlotGameUI>(root, bundle, settings);
+
+    /// <summary>The game with a title's own screen (a subclass of the base screen).</summary>
+    public static void BuildGame<TScreen>(SceneObject root, ContentBundle bundle, SlotTitleSettings settings)
+        where TScreen : SlotGameUI, new()
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(bundle);
@@ -76,7 +81,7 @@ public static class SlotGameTemplates
         var sounds = root.AddComponent<SlotSoundHandler>();
         sounds.IsMultipleLandingSound = settings.IsMultipleLandingSound;
         var machine = BuildMachine(canvasObject, bundle, settings);
-        var screen = root.AddComponent<SlotGameUI>();
+        var screen = root.AddComponent<TScreen>();
         screen.mainCanvas = canvasObject;
         screen.slotMachineManagerUI = machine;
         screen.IsGambleFeatureEnabledInUI = false;
