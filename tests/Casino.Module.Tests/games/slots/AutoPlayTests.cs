@@ -57,6 +57,8 @@ public sealed class AutoPlayTests : StormhornTable<SlotGameUI>
         Assert.False(Screen.AutoSpinStopButton!.ActiveSelf);
         Assert.True(SpinEnabled);
         Assert.Equal(("$4,998.50", "Please place your bet"), (Wallet, Message));
+        // Auto spins make no spin click.
+        Assert.DoesNotContain(PlayedClips, static c => c.Clip == "SpinClick");
         Assert.Empty(Errors);
     }
 }

@@ -23,6 +23,7 @@ public sealed class SpinFlowTests : StormhornTable<SlotGameUI>
         Assert.All(Outbound.Messages, m => Assert.Equal(start, m.Time));
         Assert.True(start - tapped < 0.1);
         Assert.Equal(("$4,999.00", "Good Luck!", false), (Wallet, Message, SpinEnabled));
+        Assert.Contains(PlayedClips, c => c.Clip == "SpinClick" && c.Time == start);
 
         AdvanceUntilRounds();
         Assert.Equal([UpdateAppBalance, SpinRequest(false), State("SpinStart"), State("GameStart"), State("GameInProgress"), State("GameOver")], Sent);
