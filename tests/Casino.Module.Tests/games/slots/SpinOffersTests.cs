@@ -79,4 +79,26 @@ public sealed class SpinOffersTests : StormhornTable<SlotGameUI>
         Assert.Equal(["""{"type":"reloadGame","args":{"gameName":"nyrastormhorn","status":true}}"""], Sent);
         Assert.Equal((-1, false, false), (Globals.BonusFreeSpinId, Globals.IsDoingBonusFreeSpin, Globals.IsDoingBonusWinSpin));
     }
+
+    [Fact]
+    public void A_re_spin_answer_starts_the_sticky_wilds_and_names_the_re_spin()
+    {
+        (Globals.IsDoingFreeSpin, Globals.IsStickyWildFeatureAvaliable) = (true, true);
+        var arrays = "\"NumberType\":[{\"action\":0,\"number\":3,\"numberSubType\":2,\"numberType\":1}],\"NumericArray\":[{\"arrayType\":0,\"data\":[2,7]},{\"arrayType\":1,\"data\":[0,1]}]";
+        Send(SlotFixtures.Spin(7, "FS").Replace("\"NumberType\":[],\"NumericArray\":[]", arrays, StringComparison.Ordinal));
+        Host.Step();
+        Assert.Equal([(2, 1), (7, 1)], Screen.StickyWild!.stickyWildIds.OrderBy(static p => p.Key).Select(static p => (p.Key, p.Value)));
+        Assert.DoesNotContain(PlayedClips, static c => c.Clip == "StickyWild");
+
+        Screen.UpdateStickyWildValueToWildPaylineCycle();
+        Assert.Equal("Re - Spin 2/3", Screen.ReSpinText!.Text);
+        Assert.Contains(State("ReSpinMode"), Sent);
+        Assert.True(Screen.TryGetTile(7, out var cell));
+        Assert.Equal("win_2", cell.slotAnimation!.TileInformation.AnimationName);
+
+        // The next re-spin answer plays the sticky-wild sound: wilds are already held.
+        Send(SlotFixtures.Spin(7, "FS").Replace("\"NumberType\":[],\"NumericArray\":[]", arrays, StringComparison.Ordinal));
+        Host.Step();
+        Assert.Contains(PlayedClips, static c => c.Clip == "StickyWild");
+    }
 }
