@@ -57,7 +57,7 @@ internal static class EmberlineArt
         canvas.DrawCircle(120, 120, 106, edge);
     });
 
-    /// <summary>Charcoal with an ember glow in the middle and a thin ember line along the edge.</summary>
+    /// <summary>Charcoal with an ember glow in the middle.</summary>
     public static byte[] Table() => Painter.Png(256, 256, canvas =>
     {
         using var glow = new SKPaint
@@ -65,8 +65,6 @@ internal static class EmberlineArt
             Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 190, [new SKColor(0x4A, 0x20, 0x12), Charcoal], [0f, 1f], SKShaderTileMode.Clamp),
         };
         canvas.DrawRect(0, 0, 256, 256, glow);
-        using var line = Painter.Stroke(Ember, 3);
-        canvas.DrawRect(6, 6, 244, 244, line);
     });
 
     /// <summary>A rounded panel, sliced (24 px corners).</summary>
