@@ -92,7 +92,14 @@ public sealed class StdioGameHost : IAsyncDisposable
     /// <param name="size">The screen size.</param>
     /// <param name="display">An X display to open the window on; headless without one.</param>
     /// <param name="extraArgs">More flags for the program (a window run's --screenshot).</param>
-    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs)
+    public static Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
+        OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null);
+
+    /// <summary>As <see cref="OpenAsync"/>, with <paramref name="brand"/> as the "loadGame" brand ("gameAvailable" keeps the content's).</summary>
+    public static Task<StdioGameHost> OpenForBrandAsync(string gameName, string brand, string size = "1280x720", string? display = null, params string[] extraArgs) =>
+        OpenCoreAsync(gameName, 1, size, display, extraArgs, brand);
+
+    private static async Task<StdioGameHost> OpenCoreAsync(string gameName, int seed, string size, string? display, string[] extraArgs, string? brand)
     {
         var host = new StdioGameHost(gameName, seed, size, display, extraArgs);
         try
@@ -127,7 +134,15 @@ public sealed class StdioGameHost : IAsyncDisposable
                 throw new InvalidOperationException(gameName + " is not available: " + available + "\n" + await host.StopAsync());
             }
 
-            host.Say(host.Relay.BuildLoadGame(gameName) ?? throw new InvalidOperationException("no stand-in server plays " + gameName));
+            var loadGame = host.Relay.BuildLoadGame(gameName) ?? throw new InvalidOperationException("no stand-in server plays " + gameName);
+            if (brand is not null)
+            {
+                var envelope = (OrderedDictionary<string, object?>)Json.Parse(loadGame)!;
+                ((OrderedDictionary<string, object?>)envelope["args"]!)["brandID"] = brand;
+                loadGame = Json.Serialize(envelope);
+            }
+
+            host.Say(loadGame);
             await host.WaitForAsync(static m => TypeOf(m) == "gameLoaded");
             return host;
         }

@@ -178,6 +178,10 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
 
         var popup = OpenPopup!;
         Assert.Same(Manager.uiManager!.menuPanel!.Parent, popup.Owner.Parent);
+
+        // The popup covers the table: a tap beside its box reaches nothing under it.
+        var blocked = Assert.ThrowsAny<Exception>(() => Tap(PathOf("Canvas/WheelButton")));
+        Assert.Contains(SettingsHandler.PopupName, blocked.Message, StringComparison.Ordinal);
         Assert.Equal((true, true), (popup.IsDragToBetOn, popup.IsTurbomodeOn));
         Assert.Equal((true, true), (popup.dragtobetTickMark!.ActiveSelf, popup.turboModeTickMark!.ActiveSelf));
         Assert.True(popup.turboModeButton!.Interactable);
