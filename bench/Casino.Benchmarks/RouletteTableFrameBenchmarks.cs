@@ -3,8 +3,8 @@ using BenchmarkDotNet.Attributes;
 namespace Casino.Benchmarks;
 
 /// <summary>
-/// A steady frame of the idle European roulette table opened from the app host, in landscape and
-/// in portrait: the table view with its grid, buttons, limits and totals, the feature pop-up
+/// A steady frame of the idle European roulette table opened from the app host, plain and in the
+/// Emberline skin, in landscape and in portrait: the table view with its grid, buttons, limits and totals, the feature pop-up
 /// confirmed and the clock held still (see <see cref="SteadyScene"/>). Target: 0 B per frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -16,11 +16,15 @@ public class RouletteTableFrameBenchmarks
     [Params("1280x720", "720x1280")]
     public string Size { get; set; } = "1280x720";
 
+    /// <summary>The European table ("roulette-table") or the Emberline one ("emberline-table").</summary>
+    [Params("roulette-table", "emberline-table")]
+    public string Table { get; set; } = "roulette-table";
+
     [GlobalSetup]
     public void Setup()
     {
         var parts = Size.Split('x');
-        _scene = SteadyScene.Start("roulette-table", _content, int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+        _scene = SteadyScene.Start(Table, _content, int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [GlobalCleanup]

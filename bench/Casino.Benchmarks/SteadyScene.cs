@@ -16,7 +16,7 @@ namespace Casino.Benchmarks;
 public sealed class SteadyScene : IDisposable
 {
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
-    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette-table", "demo-game"];
+    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette-table", "emberline-table", "demo-game"];
 
     private readonly string _folder;
     private readonly string _previousPreferences;
@@ -50,7 +50,8 @@ public sealed class SteadyScene : IDisposable
                 Until(() => _app!.Stage == AppHostStage.Playing);
                 break;
             case "roulette-table":
-                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+            case "emberline-table":
+                StartApp(contentFolder, name == "roulette-table" ? Constants.EUROPEAN_ROULETTE : Constants.EMBERLINE_EUROPEAN_ROULETTE);
                 Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
                 IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
