@@ -27,6 +27,9 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
         await using var host = await StdioGameHost.OpenAsync("nyraeuroroulettepro");
+
+        // The start's first chip choice may come a moment after "gameLoaded".
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
         host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
 
         var from = host.Received.Count;

@@ -30,6 +30,8 @@ public sealed class RouletteSettingsWindowTests : IClassFixture<XvfbServer>, IDi
         List<string> states;
         await using (var host = await StdioGameHost.OpenForBrandAsync("nyraeuroroulettepro", "CORVANEES", display: _xvfb.Display, extraArgs: ["--screenshot", path]))
         {
+            // The start's first chip choice may come a moment after "gameLoaded".
+            await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
             host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
             var from = host.Received.Count;
             host.Tap(Canvas + "MenuButton");

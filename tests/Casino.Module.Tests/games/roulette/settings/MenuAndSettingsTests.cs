@@ -44,6 +44,39 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Drag_to_bet_works_after_ok_and_both_choices_and_the_sound_switch_survive_a_restart()
+    {
+        Open(Constants.EUROPEAN_ROULETTE);
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SoundButton"));
+        Tap(PathOf(Menu + "SettingsButton"));
+        Tap(PathOf(Popup + "DragToBet"));
+        Tap(PathOf(Popup + "TurboMode"));
+        Tap(PathOf(Popup + "OkButton"));
+        Host.Step();
+
+        // Across the outside row: 1-18, even, red, one chip on each spot entered.
+        const string Grid = "Canvas/RouletteTablePanel/RouletteTable/NumbersGridPanel/";
+        Drag(PathOf(Grid + "45"), PathOf(Grid + "49"), moves: 12);
+        Assert.Equal(["45", "48", "49"], Manager.uiManager!.betServerData.Keys.Order(StringComparer.Ordinal));
+
+        // The stored file read afresh and the table made again, as a new run makes it.
+        Preferences.FilePath = Preferences.FilePath;
+        var before = Manager;
+        Send("{\"type\":\"loadGame\",\"args\":" + StartArgs.Insert(1, "\"gameName\":\"nyraeuroroulettepro\",") + "}");
+        Host.Step();
+        Host.Step();
+        Assert.NotSame(before, Manager);
+        Assert.True(Manager.IsDragToBetOn);
+        Assert.True(Manager.IsTurboModeSpin);
+        Assert.True(SoundManager.GetSoundMuted());
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Tap(PathOf("Canvas/MenuButton"));
+        Assert.Same(MenuOf.soundOffSprite, MenuOf.soundSymbol!.Sprite);
+    }
+
     [Theory]
     [InlineData("OFF", false)]
     [InlineData(null, true)]
