@@ -221,6 +221,26 @@ public sealed class BettingTests : RouletteTableFixture
         Assert.Equal("2", screen.betServerData["22"]);
     }
 
+    [Fact]
+    public void The_maximum_labels_follow_every_limit_update_and_the_table_limits_show_their_cents()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, Limits(), startData: static a =>
+        {
+            a["minBetAmount"] = 150L;
+            a["maxBetAmount"] = 25050L;
+        });
+        Advance(0.2);
+        var labels = SceneObject.FindAll<BetIdHandler>();
+        Assert.Equal(12, labels.Length);
+        var dozen = labels.First(static l => l.betId == 6);
+        Assert.Equal("700 EUR", dozen.maxBetText!.Text);
+        Assert.Equal("€1.50", Screen_.overAllMinBetText!.Text);
+        Assert.Equal("€250.50", Screen_.overAllMaxBetText!.Text);
+
+        Send(ServerMessage(Constants.BetLimitRes, Limits().Replace("\"maxBet\":70000,", "\"maxBet\":12345,", StringComparison.Ordinal)));
+        Assert.Equal("123.45 EUR", dozen.maxBetText!.Text);
+    }
+
     private void OpenAndDismissPopUp(string identifier)
     {
         OpenTable(identifier, Limits());
