@@ -2,10 +2,13 @@ using System.Diagnostics;
 
 namespace Casino.Desktop.Tests;
 
-/// <summary>Starts the built desktop program as an external host sees it: --host stdio, headless, its files in a home of the test's.</summary>
+/// <summary>Starts the built desktop program as an external host sees it: --host stdio, headless (or in a window), its files in a home of the test's.</summary>
 internal static class StdioProgram
 {
-    public static Process Start(string home, params string[] extraArgs)
+    public static Process Start(string home, params string[] extraArgs) => Start(home, null, extraArgs);
+
+    /// <summary>The same with a window on <paramref name="display"/> (an X display) instead of headless, when one is given.</summary>
+    public static Process Start(string home, string? display, params string[] extraArgs)
     {
         // The run's bundle cache, preferences and crash log stay in the test's folder.
         var environment = new Dictionary<string, string>();
@@ -13,6 +16,12 @@ internal static class StdioProgram
         {
             Directory.CreateDirectory(folder);
             environment[name] = folder;
+        }
+
+        if (display is not null)
+        {
+            environment["DISPLAY"] = display;
+            return DesktopProcess.Start(["--host", "stdio", .. extraArgs], environment);
         }
 
         return DesktopProcess.Start(["--host", "stdio", "--headless", .. extraArgs], environment);

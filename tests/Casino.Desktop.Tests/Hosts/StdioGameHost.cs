@@ -31,13 +31,15 @@ public sealed class StdioGameHost : IAsyncDisposable
     private readonly Task _pump;
     private readonly CancellationTokenSource _stop = new();
 
-    private StdioGameHost(string gameName, int seed, string size)
+    private StdioGameHost(string gameName, int seed, string size, string? display, string? screenshot)
     {
         GameName = gameName;
         Relay = new DealerRelay(new DealerRelayOptions { Seed = seed });
         _server = new ContentServer(Content.Value.OutputFolder);
         _server.Start();
-        _process = StdioProgram.Start(_home, "--test-control", "--size", size);
+        _process = screenshot is null
+            ? StdioProgram.Start(_home, display, "--test-control", "--size", size)
+            : StdioProgram.Start(_home, display, "--test-control", "--size", size, "--screenshot", screenshot);
         _errors = Task.Run(async () =>
         {
             while (await _process.StandardError.ReadLineAsync() is { } line)
@@ -80,10 +82,14 @@ public sealed class StdioGameHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts the program and takes <paramref name="gameName"/> the whole road to "gameLoaded".</summary>
-    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720")
+    /// <summary>
+    /// Starts the program and takes <paramref name="gameName"/> the whole road to "gameLoaded";
+    /// in a window on <paramref name="display"/> when one is given, writing its last frame to
+    /// <paramref name="screenshot"/> at the end.
+    /// </summary>
+    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, string? screenshot = null)
     {
-        var host = new StdioGameHost(gameName, seed, size);
+        var host = new StdioGameHost(gameName, seed, size, display, screenshot);
         try
         {
             await host.WaitForAsync(static m => m == """{"type":"initialised"}""");
