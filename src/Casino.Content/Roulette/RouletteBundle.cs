@@ -1,3 +1,4 @@
+using System.Globalization;
 using Casino.Engine;
 namespace Casino.Content;
 
@@ -65,6 +66,8 @@ public static class RouletteBundle
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
+        AddWheel(writer, american);
+
         for (var i = 0; i < ChipPictureValues.Count; i++)
         {
             writer.AddSprite("roulette_chip_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), ChipFaceArt.Face(ChipPictureValues[i]));
@@ -81,6 +84,36 @@ public static class RouletteBundle
 
         return writer.AddTemplate(template);
     }
+
+    /// <summary>The wheel's pictures, its result pictures and the ball's three clips.</summary>
+    private static void AddWheel(BundleWriter writer, bool american)
+    {
+        for (var frame = 0; frame < 4; frame++)
+        {
+            writer.AddSprite("wheel_frame_" + frame.ToString(CultureInfo.InvariantCulture), RouletteWheelArt.Frame(frame));
+        }
+
+        writer.AddSprite("wheel_ring", RouletteWheelArt.Ring(american))
+            .AddSprite("wheel_pole", RouletteWheelArt.Pole())
+            .AddSprite("wheel_ball", RouletteWheelArt.Ball());
+        if (!american)
+        {
+            writer.AddSprite("wheel_dome", RouletteWheelArt.Dome());
+        }
+
+        var results = american ? RouletteWheelArt.AmericanResults : RouletteWheelArt.EuropeanResults;
+        for (var position = 0; position < results.Count; position++)
+        {
+            writer.AddSprite(ResultSpriteName(position), RouletteWheelArt.Result(american, position));
+        }
+
+        writer.AddAudio("ballSpinStartLong", Wav(SoundSynth.BallRoll()))
+            .AddAudio("ballStop", Wav(SoundSynth.BallSettle()))
+            .AddAudio("numberWheelPass3", Wav(SoundSynth.BallBounces()));
+    }
+
+    /// <summary>The wheel view's result picture at a position.</summary>
+    public static string ResultSpriteName(int position) => "wheel_result_" + position.ToString(CultureInfo.InvariantCulture);
 
     private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);
 }

@@ -27,6 +27,9 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
         await using var host = await StdioGameHost.OpenAsync("nyraeuroroulettepro");
+
+        // The start chooses the first chip right after "gameLoaded".
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
         host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
 
         var from = host.Received.Count;

@@ -64,7 +64,7 @@ public static class RouletteTemplates
         RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
-        var wheel = root.AddChild("Wheel").AddComponent<Wheel2D>();
+        var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
         SceneObject? emberline = null;
         if (!american)
         {
@@ -77,6 +77,7 @@ public static class RouletteTemplates
         screen.IsAmericanRoulette = american;
         screen.IsEuropeanRoulette = !american;
         screen.wheel2DManager = wheel;
+        screen.wheelResultInfo = RouletteWheelTemplate.ResultInfo(bundle, american);
         screen.orientationHelper = helper;
         screen.errorMessageObject = errorPopup.Owner;
         screen.homeButton = home;
