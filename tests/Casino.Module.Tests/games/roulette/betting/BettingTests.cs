@@ -324,6 +324,18 @@ public sealed class BettingTests : RouletteTableFixture
         Assert.Equal(200, screen.totalBetValue);
     }
 
+    [Fact]
+    public void The_hosts_currency_texts_are_escaped_in_the_amounts_and_maximum_labels()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, Limits(), startData: static a => a["gameCurrencyDetails"] = new OrderedDictionary<string, object?> { ["code"] = "<i>", ["symbol"] = "<b>" });
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Tap(PathOf(Grid + "17"));
+        var chip = At(PathOf(Grid + "17/" + RouletteUIManager.PlacedChipName)).GetComponent<RouletteChip>()!;
+        Assert.Equal(RichTextEscaped("<b>1.00"), chip.currentAmountText!.Text);
+        Assert.Equal(RichTextEscaped("700 <i>"), SceneObject.FindAll<BetIdHandler>().First(static l => l.betId == 6).maxBetText!.Text);
+    }
+
     private void OpenAndDismissPopUp(string identifier)
     {
         OpenTable(identifier, Limits());
