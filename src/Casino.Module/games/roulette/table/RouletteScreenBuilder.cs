@@ -166,9 +166,10 @@ internal static partial class RouletteScreenBuilder
             screen.zeroZeroChipParent = grid.AddChild("ZeroZeroSpot").PlaceTopLeft(0, 0, 100, 150);
         }
 
-        // The American five-number spot (0, 00, 1, 2, 3) where the zero column meets the first dozen.
+        // The American five-number spot (0, 00, 1, 2, 3) where the zero column meets the first dozen;
+        // its picture lets the touch through to the spot of the layout beneath.
         var adjacent = table.AddChild("AdjacentBet").PlaceTopLeft(70, 270, 60, 60);
-        adjacent.AddImage(Gold, art.Button);
+        adjacent.AddImage(Gold, art.Button, raycastTarget: false);
         var adjacentLabel = table.AddChild("AdjacentBetLabel").PlaceTopLeft(0, 330, 100, 160);
         var five = adjacentLabel.AddLabel("0\n00\n1 2 3", 26, color: Cream);
         five.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Engine.Rendering;
 using Casino.Engine.UI;
 using Casino.Roulette;
 using Casino.Utilities;
@@ -43,6 +44,10 @@ public sealed class BettingTests : RouletteTableFixture
         }
 
         Assert.Equal(layout.spots!.Count, grid.Children.Count(static c => c.GetComponent<RouletteSelectedNumbers>() is not null));
+
+        // Each spot takes the touch at its centre: no other spot or picture lies over it.
+        var hidden = layout.spots!.Where(e => UiRenderSystem.Current.Raycast(CentreOf(grid.FindChild(e.name!)!)) is not { } hit || hit.Name != e.name).Select(static e => e.name).ToList();
+        Assert.Empty(hidden);
     }
 
     [Theory]
