@@ -2,12 +2,12 @@ using System.Diagnostics;
 
 namespace Casino.Desktop.Tests;
 
-/// <summary>Starts the built desktop program as an external host sees it: --host stdio, headless (or in a window), its files in a home of the test's.</summary>
+/// <summary>Starts the built desktop program as an external host sees it: --host stdio, headless, its files in a home of the test's.</summary>
 internal static class StdioProgram
 {
     public static Process Start(string home, params string[] extraArgs) => Start(home, null, extraArgs);
 
-    /// <summary>The same with a window on <paramref name="display"/> (an X display) instead of headless, when one is given.</summary>
+    /// <summary>With a display: the program opens its window there (no --headless).</summary>
     public static Process Start(string home, string? display, params string[] extraArgs)
     {
         // The run's bundle cache, preferences and crash log stay in the test's folder.

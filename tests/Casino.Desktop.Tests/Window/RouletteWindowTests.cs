@@ -44,7 +44,7 @@ public sealed class RouletteWindowTests : IClassFixture<XvfbServer>, IDisposable
     {
         Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
         var path = Path.Combine(_folder, "chips-" + size + ".png");
-        await using (var host = await Hosts.StdioGameHost.OpenAsync("nyraeuroroulettepro", size: size, display: _xvfb.Display, screenshot: path))
+        await using (var host = await Hosts.StdioGameHost.OpenAsync("nyraeuroroulettepro", 1, size, _xvfb.Display, "--screenshot", path))
         {
             const string Grid = "EuropeanRouletteGame/Canvas/RouletteTablePanel/RouletteTable/NumbersGridPanel/";
             var from = host.Received.Count;
