@@ -54,6 +54,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
             [
                 """{"type":"GameState","args":{"state":"WheelNavigate","gameName":"nyraeuroroulettepro"}}""",
                 """{"type":"GameState","args":{"state":"NeighborsNavigate","gameName":"nyraeuroroulettepro"}}""",
+                """{"type":"GameState","args":{"state":"MenuPage","gameName":"nyraeuroroulettepro"}}""",
                 """{"type":"GameState","args":{"state":"HelpPage","gameName":"nyraeuroroulettepro"}}""",
             ],
             host.Received.Skip(from).Where(static m => StdioGameHost.TypeOf(m) == "GameState"));
