@@ -201,8 +201,39 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
         Assert.False(OpenPopup.dragtobetTickMark!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(7, -1, false)]
+    public void The_popup_starts_from_the_stored_choices_where_only_1_is_on(int turbo, int drag, bool on)
+    {
+        Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_TurboMode", turbo);
+        Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_Dragtobet", drag);
+        Open(Constants.AMERICAN_ROULETTE_PA);
+        OpenSettings();
+
+        var popup = OpenPopup!;
+        Assert.Equal((on, on), (popup.IsDragToBetOn, popup.IsTurbomodeOn));
+        Assert.Equal((on, on), (popup.dragtobetTickMark!.ActiveSelf, popup.turboModeTickMark!.ActiveSelf));
+        Tap(PathOf(Popup + "OkButton"));
+        Assert.Equal((on ? 1 : 0, on ? 1 : 0, on, on), (Preferences.GetInt(Constants.TurboMode, -5), Preferences.GetInt(Constants.Dragtobet, -5), Manager.IsTurboModeSpin, Manager.IsDragToBetOn));
+    }
+
     [Fact]
-    public void The_popup_starts_from_the_stored_choices_with_both_ticks_shown()
+    public void A_damaged_preferences_file_starts_the_table_clean_with_sound_on()
+    {
+        File.WriteAllText(Preferences.FilePath, "{\"ROULETTE_SOUND\": \"OFF\", broken");
+        Preferences.FilePath = Preferences.FilePath;
+        Open(Constants.EUROPEAN_ROULETTE);
+        Tap(PathOf("Canvas/MenuButton"));
+
+        Assert.Same(MenuOf.soundOnSprite, MenuOf.soundSymbol!.Sprite);
+        Assert.False(SoundManager.GetSoundMuted());
+        Assert.Equal((false, false), (Manager.IsDragToBetOn, Manager.IsTurboModeSpin));
+        Assert.Equal((0, 0), (Preferences.GetInt(Constants.Dragtobet, -1), Preferences.GetInt(Constants.TurboMode, -1)));
+    }
+
+    [Fact]
+    public void The_popup_lies_beside_the_menu_over_the_table_with_turbo_on_offer()
     {
         Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_TurboMode", 1);
         Preferences.SetInt(Constants.AMERICAN_ROULETTE_PA + "_Dragtobet", 1);
