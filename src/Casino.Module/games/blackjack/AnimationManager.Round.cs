@@ -64,17 +64,8 @@ public sealed partial class AnimationManager
     {
     }
 
-    /// <summary>Doubles every bet before the deal.</summary>
-    public void DoubleAction()
-    {
-    }
-
     /// <summary>The in-turn double.</summary>
     public void DoubleBetAndStandAction()
-    {
-    }
-
-    public void UndoAction()
     {
     }
 
@@ -82,16 +73,7 @@ public sealed partial class AnimationManager
     {
     }
 
-    /// <summary>Takes every bet off the table.</summary>
-    public void ClearBetButtonAction()
-    {
-    }
-
     public void SurrunderCoin()
-    {
-    }
-
-    public void RebetButtonAction()
     {
     }
 
@@ -100,11 +82,6 @@ public sealed partial class AnimationManager
     }
 
     public void DoubleAndDealAction()
-    {
-    }
-
-    /// <summary>A chip on the dealer-pair spot.</summary>
-    public void DealerPairButtonAction()
     {
     }
 

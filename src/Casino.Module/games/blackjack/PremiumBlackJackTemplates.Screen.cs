@@ -510,6 +510,9 @@ public static partial class PremiumBlackJackTemplates
 
         var chip = templates.AddChild("Chip");
         chip.Transform.SizeDelta = ChipSize;
+        var chipGlow = chip.AddChild(Chip.GlowChild).Stretch(-16);
+        chipGlow.AddImage(Gold, art.Sprite(GlowSprite), raycastTarget: false);
+        chipGlow.SetActive(false);
         var chipFace = chip.AddChild("CoinImage").Stretch().AddImage(Color.White, art.Sprite("chip_1"), raycastTarget: false);
         var chipComponent = chip.AddComponent<Chip>();
         chipComponent.CoinImage = chipFace;
