@@ -52,7 +52,7 @@ public static partial class PremiumBlackJackTemplates
     {
         var art = new Art(bundle);
 
-        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(600, 56));
+        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(600, 56));
 
         // Under the hands, just above the felt.
         logo.SiblingIndex = 1;
@@ -164,7 +164,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildScrollingLine(SceneObject canvas, BJUIManager screen)
     {
-        var parent = canvas.AddChild("MinMaxScroll").Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(700, 48));
+        var parent = canvas.AddChild("MinMaxScroll").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(700, 48));
         parent.AddComponent<RectMask>();
         var line = parent.AddChild("Text").Anchored(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(700, 48));
         var label = Text(line, string.Empty, 30, Color.White, TextAnchor.MiddleLeft);
@@ -294,7 +294,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
-        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 186), new Vector2(560, 92));
+        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 92));
 
         // Deal's group holds the pre-deal double and hit's the in-turn double: the ids that show
         // both doubles show only one of the groups, so only one double can be pressed.
