@@ -7,7 +7,9 @@ namespace Casino.Benchmarks;
 
 /// <summary>
 /// The host message entry (parse, log line, checks, dispatch to a subscriber) against a bare
-/// System.Text.Json parse of the same texts. Target: at least 200,000 typical messages a second.
+/// System.Text.Json parse of the same texts, with the program's own logging: every line goes
+/// through the buffered log writer, here into a temporary file. Targets: at least 400,000
+/// typical messages a second, and at least half the bare parse's rate.
 /// </summary>
 [MemoryDiagnoser]
 public class HostEntryBenchmarks
@@ -25,14 +27,17 @@ public class HostEntryBenchmarks
         """{"type":"message","args":{"gameName":"nyrablackjack","messageType":"MPGameOption","data":{"seatNumber":1,"options":[3,4,6]}}}""",
     ];
 
+    private readonly string _logFile = Path.Combine(Path.GetTempPath(), "casino-bench-entry-" + Guid.NewGuid().ToString("N") + ".log");
     private GameManager _manager = null!;
+    private BufferedLogWriter? _log;
     private Action<LogEntry>? _previousSink;
     private long _received;
 
     [GlobalSetup]
     public void Setup()
     {
-        _previousSink = Log.SetSink(static _ => { });
+        _log = new BufferedLogWriter(new StreamWriter(_logFile, append: false, new System.Text.UTF8Encoding(false), 1 << 16));
+        _previousSink = Log.SetSink(_log.Write);
         HostChannel.Current = new NullChannel();
         var host = new HeadlessHost();
         StartScene.Load();
@@ -50,6 +55,9 @@ public class HostEntryBenchmarks
         {
             Log.SetSink(_previousSink);
         }
+
+        _log?.Dispose();
+        File.Delete(_logFile);
     }
 
     [Benchmark(Baseline = true, OperationsPerInvoke = 8)]

@@ -17,6 +17,15 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
     private static readonly Color Fill = new(232, 196, 96, 255);
     private static readonly Color Text = new(236, 232, 214, 255);
 
+    // Painted every frame: each text is built again only when what it shows changes.
+    private (AppHostStage Stage, string? Game, int Percent, string? Summary) _shown = (AppHostStage.Starting, null, int.MinValue, null);
+    private string _line = string.Empty;
+    private string? _splitOf;
+    private int _splitWidth;
+    private int _splitSize;
+    private string? _first;
+    private string? _second;
+
     public void Paint(int width, int height)
     {
         var size = Math.Max(12, height / 36);
@@ -29,21 +38,43 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
             Raylib.DrawRectangle(x, y, barWidth, barHeight, Track);
             Raylib.DrawRectangle(x, y, barWidth * Math.Clamp(host.DownloadPercent, 0, 100) / 100, barHeight, Fill);
             Raylib.DrawRectangleLines(x, y, barWidth, barHeight, Fill);
-            DrawCentred("Downloading " + host.CurrentGame + ": " + host.DownloadPercent.ToString(CultureInfo.InvariantCulture) + "%", width, y + barHeight + (size / 2), size);
+            DrawCentred(Line(), width, y + barHeight + (size / 2), size);
             return;
         }
 
         // A long line (the demo game's start data) breaks after its first ": ".
-        var status = StatusLine();
-        var cut = status.IndexOf(": ", StringComparison.Ordinal);
-        if (cut > 0 && Raylib.MeasureText(status, size) > width - 16)
+        var status = Line();
+        if (!ReferenceEquals(status, _splitOf) || width != _splitWidth || size != _splitSize)
         {
-            DrawCentred(status[..cut], width, y, size);
-            DrawCentred(status[(cut + 2)..], width, y + (size * 3 / 2), size);
+            _splitOf = status;
+            (_splitWidth, _splitSize) = (width, size);
+            var cut = status.IndexOf(": ", StringComparison.Ordinal);
+            (_first, _second) = cut > 0 && Raylib.MeasureText(status, size) > width - 16 ? (status[..cut], status[(cut + 2)..]) : (null, null);
+        }
+
+        if (_first is not null && _second is not null)
+        {
+            DrawCentred(_first, width, y, size);
+            DrawCentred(_second, width, y + (size * 3 / 2), size);
             return;
         }
 
         DrawCentred(status, width, y, size);
+    }
+
+    private string Line()
+    {
+        var summary = DemoGame.Current?.summary;
+        var state = (host.Stage, host.CurrentGame, host.DownloadPercent, summary);
+        if (state != _shown)
+        {
+            _shown = state;
+            _line = host.Stage == AppHostStage.Downloading && host.DownloadPercent >= 0
+                ? "Downloading " + host.CurrentGame + ": " + host.DownloadPercent.ToString(CultureInfo.InvariantCulture) + "%"
+                : StatusLine();
+        }
+
+        return _line;
     }
 
     private string StatusLine() => host.Stage switch

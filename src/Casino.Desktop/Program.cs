@@ -30,6 +30,9 @@ public static class Program
             return ExitOk;
         }
 
+        // Every host message is logged; written line by line to stderr that would cost the loop a
+        // system call each. The buffered log is flushed at exit and after a crash is logged.
+        Log.UseBufferedStandardError();
         if (options.ServeContent)
         {
             // Serving content is a mode of its own: no window, no loop, until stopped.
@@ -37,6 +40,9 @@ public static class Program
         }
 
         CrashReporter.Install();
+
+        // Without a sound device (headless, or no sound card) nothing needs a record of what played.
+        AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
         Runtime.Reset();
         DemoScenes.RegisterAll();
 
@@ -45,6 +51,7 @@ public static class Program
         var scene = options.Scene ?? StartScene.Name;
         if (!SceneManager.IsInBuild(scene))
         {
+            Log.Flush();
             Console.Error.WriteLine("Casino.Desktop: unknown scene '" + scene + "'. Known scenes: " +
                 string.Join(", ", SceneManager.SceneNames) + ".");
             return ExitUsage;
@@ -102,6 +109,7 @@ public static class Program
 
             // Tearing the runtime down runs the objects' disable and destroy callbacks before exit.
             Runtime.Reset();
+            Log.Flush();
         }
     }
 
@@ -171,7 +179,7 @@ public static class Program
 
         using var ui = UiPainter.Attach(window);
 
-        // No sound device (a machine without a sound card) leaves the recording null backend in place.
+        // No sound device (a machine without a sound card) leaves the silent null backend in place.
         using var audio = RaylibAudioBackend.TryCreate();
         if (audio is not null)
         {
@@ -189,8 +197,9 @@ public static class Program
             if (audio is not null)
             {
                 // Nothing may play on the device once it is closed.
-                AudioSystem.DefaultBackend = null;
-                AudioSystem.Current.UseBackend(new NullAudioBackend());
+                var silent = new NullAudioBackend(historyLimit: 0);
+                AudioSystem.DefaultBackend = silent;
+                AudioSystem.Current.UseBackend(silent);
             }
         }
 

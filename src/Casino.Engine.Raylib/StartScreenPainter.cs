@@ -13,6 +13,9 @@ public sealed class StartScreenPainter : IWindowPainter
     private static readonly Raylib_cs.Color Gold = new(232, 196, 96, 255);
     private static readonly Raylib_cs.Color Cream = new(236, 232, 214, 255);
 
+    private string? _scene;
+    private string _subtitle = string.Empty;
+
     public string Title { get; set; } = "Casino";
 
     public void Paint(int width, int height)
@@ -24,8 +27,15 @@ public sealed class StartScreenPainter : IWindowPainter
 
         var titleSize = Math.Max(24, Math.Min(width / 8, height / 5));
         var subtitleSize = Math.Max(12, titleSize / 4);
+        // Painted every frame: the line is built again only when the scene changes.
         var scene = SceneManager.ActiveSceneName;
-        var subtitle = "scene: " + (scene.Length == 0 ? "(none)" : scene);
+        if (!string.Equals(scene, _scene, StringComparison.Ordinal))
+        {
+            _scene = scene;
+            _subtitle = "scene: " + (scene.Length == 0 ? "(none)" : scene);
+        }
+
+        var subtitle = _subtitle;
         var gap = subtitleSize;
         var top = (height - titleSize - gap - subtitleSize) / 2;
         DrawCentred(Title, width, top, titleSize, Gold);

@@ -51,12 +51,27 @@ public static class DesktopProcess
             start.ArgumentList.Add(arg);
         }
 
+        LimitSoftwareGl(start);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[key] = value;
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+    }
+
+    /// <summary>
+    /// Software GL (Mesa's llvmpipe, what a window under Xvfb draws with) starts a thread per core
+    /// and keeps most of them busy; two are plenty for the test windows and leave the machine to
+    /// the other tests. A value already in the environment wins.
+    /// </summary>
+    public static void LimitSoftwareGl(ProcessStartInfo start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS")))
+        {
+            start.Environment["LP_NUM_THREADS"] = "2";
+        }
     }
 
     private static string DotnetHost()

@@ -142,6 +142,11 @@ public static class ServicesDemo
         private int _runs;
         private string _orientation = "(not yet detected)";
         private string _lastNote = string.Empty;
+        private string _shown = string.Empty;
+        private AspectRatio _aspect;
+        private string? _aspectName;
+        private LanguageSelectManager.DefaultLanguage _language;
+        private string? _languageName;
 
         public Label? Status { get; set; }
 
@@ -194,7 +199,13 @@ public static class ServicesDemo
         {
             if (Time.FrameCount % 6 == 0 && Status != null)
             {
-                Status.Text = RichText.Escape(Describe());
+                Describe();
+                if (!_text.Equals(_shown.AsSpan()))
+                {
+                    // The label relays out only when what it says has changed.
+                    _shown = _text.ToString();
+                    Status.Text = RichText.Escape(_shown);
+                }
             }
         }
 
@@ -269,34 +280,71 @@ public static class ServicesDemo
         private void Note(string what, SMSound sound) =>
             _lastNote = what + " " + sound.Name + (sound.IsValid ? " (" + sound.Duration.ToString("0.00", CultureInfo.InvariantCulture) + " s)" : " refused");
 
-        private string Describe()
+        // Writes the status into the reused builder, formatting numbers in place, so that a
+        // status that has not changed costs no allocation.
+        private void Describe()
         {
             var settings = SoundManager.CurrentSettings;
             var resolution = DeviceResolution.Instance;
             var language = LanguageSelectManager.Instance;
             var sent = (HostChannel.Current as RecordingHostChannel)?.Last ?? "(none)";
+            var aspect = DeviceAspect.Classify(Screen.Width, Screen.Height, out var ratio);
+            if (aspect != _aspect || _aspectName is null)
+            {
+                _aspect = aspect;
+                _aspectName = aspect.ToString();
+            }
+
+            if (language is not null && (language.selectedLanguage != _language || _languageName is null))
+            {
+                _language = language.selectedLanguage;
+                _languageName = _language.ToString();
+            }
+
             _text.Clear()
                 .Append("Run ").Append(_runs).Append(" of this demo (stored)\n")
                 .Append("Orientation: ").Append(_orientation).Append(" (events: landscape ").Append(_landscapeEvents)
                 .Append(", portrait ").Append(_portraitEvents).Append(")\n")
-                .Append("Aspect class: ").Append(DeviceAspect.Classify(Screen.Width, Screen.Height, out var ratio))
-                .Append(" (").Append(ratio.ToString("0.###", CultureInfo.InvariantCulture)).Append(")\n")
-                .Append("Window ").Append(Screen.Width).Append(" x ").Append(Screen.Height).Append(" px, canvas ")
-                .Append(resolution?.ScreenWidth.ToString("0", CultureInfo.InvariantCulture)).Append(" x ")
-                .Append(resolution?.ScreenHeight.ToString("0", CultureInfo.InvariantCulture)).Append('\n')
-                .Append("Language: ").Append(language?.selectedLanguage).Append(" (changes ").Append(_languageChanges).Append(")\n")
+                .Append("Aspect class: ").Append(_aspectName)
+                .Append(" (");
+            AppendNumber(ratio, "0.###");
+            _text.Append(")\n")
+                .Append("Window ").Append(Screen.Width).Append(" x ").Append(Screen.Height).Append(" px, canvas ");
+            if (resolution is not null)
+            {
+                AppendNumber(resolution.ScreenWidth, "0");
+                _text.Append(" x ");
+                AppendNumber(resolution.ScreenHeight, "0");
+                _text.Append('\n');
+            }
+            else
+            {
+                _text.Append(" x \n");
+            }
+
+            _text.Append("Language: ").Append(language is null ? null : _languageName).Append(" (changes ").Append(_languageChanges).Append(")\n")
                 .Append("Music: ").Append(SoundManager.CurrentMusicName is { Length: > 0 } name ? name : "(none)").Append('\n');
             if (settings is not null)
             {
-                _text.Append("Stored: music volume ").Append(settings._volumeMusic.ToString("0.00", CultureInfo.InvariantCulture))
-                    .Append(settings._mutedMusic ? " muted" : string.Empty)
-                    .Append(", effects volume ").Append(settings._volumeSound.ToString("0.00", CultureInfo.InvariantCulture))
-                    .Append(settings._mutedSound ? " muted" : string.Empty).Append('\n');
+                _text.Append("Stored: music volume ");
+                AppendNumber(settings._volumeMusic, "0.00");
+                _text.Append(settings._mutedMusic ? " muted" : string.Empty).Append(", effects volume ");
+                AppendNumber(settings._volumeSound, "0.00");
+                _text.Append(settings._mutedSound ? " muted" : string.Empty).Append('\n');
             }
 
             _text.Append("Last: ").Append(_lastNote).Append('\n')
                 .Append("To host: ").Append(sent);
-            return _text.ToString();
+        }
+
+        // Formats through a stack buffer: the builder's own number formatting may box the value.
+        private void AppendNumber(float value, string format)
+        {
+            Span<char> digits = stackalloc char[32];
+            if (value.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture))
+            {
+                _text.Append(digits[..written]);
+            }
         }
 
         private static void AddButton(SceneObject parent, string caption, string? key, Action onClick)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Casino.Content;
 using Casino.DemoServer;
@@ -30,6 +31,8 @@ public sealed class AppHost : IHostChannel, IDisposable
     private readonly DealerRelay _relay;
     private readonly string _trackingValue = "desktop-" + Guid.NewGuid().ToString("N")[..12];
     private List<string> _outbox = [];
+    private string? _askText;
+    private long _askedAt;
     private bool _closeAsked;
 
     private AppHost(Runtime runtime, AppHostOptions options, LoopbackContent content)
@@ -200,12 +203,13 @@ public sealed class AppHost : IHostChannel, IDisposable
         DownloadPercent = -1;
         Stage = AppHostStage.CheckingGame;
         Say("asking for " + game + " (brand " + _options.Data.BrandId + ")");
-        answers.Add(Envelope(Constants.GameAvailable, new()
+        _askText = Envelope(Constants.GameAvailable, new()
         {
             ["gameName"] = game,
             ["cloudFrontBaseUrl"] = _content.ManifestFolderUrl,
             ["brandID"] = _options.Data.BrandId,
-        }));
+        });
+        answers.Add(_askText);
     }
 
     private void OnAvailability(OrderedDictionary<string, object?>? args, List<string> answers)
@@ -220,7 +224,12 @@ public sealed class AppHost : IHostChannel, IDisposable
 
         CurrentGame = game;
         Stage = AppHostStage.LoadingGame;
-        Say(game + " is available; sending its start data (balance " + Money(Balance) + ")");
+
+        // How long the open took, from handing the module the request to its answer (the opening
+        // speed a player feels; the README's measurements quote it).
+        var took = _askedAt == 0 ? string.Empty : " (answered in " + Stopwatch.GetElapsedTime(_askedAt).TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms)";
+        _askedAt = 0;
+        Say(game + " is available" + took + "; sending its start data (balance " + Money(Balance) + ")");
         answers.Add(BuildLoadGame(game));
     }
 
@@ -258,6 +267,12 @@ public sealed class AppHost : IHostChannel, IDisposable
         {
             Say("no game manager to take a message; dropped");
             return;
+        }
+
+        if (ReferenceEquals(text, _askText))
+        {
+            _askText = null;
+            _askedAt = Stopwatch.GetTimestamp();
         }
 
         manager.messageFromNative(text);

@@ -33,16 +33,10 @@ public sealed class AudioSystem : IFrameSystem
     {
         get
         {
+            // Read every frame and by every playing source: the cached path must not allocate, so
+            // the lambda that captures the runtime lives in a method of its own.
             var runtime = Runtime.Current;
-            if (_cachedSystem is not null && ReferenceEquals(_cachedRuntime, runtime))
-            {
-                return _cachedSystem;
-            }
-
-            var system = runtime.GetOrAddSystem(FramePhase.LateUpdate, () => new AudioSystem(runtime, DefaultBackend ?? new NullAudioBackend()));
-            _cachedRuntime = runtime;
-            _cachedSystem = system;
-            return system;
+            return _cachedSystem is not null && ReferenceEquals(_cachedRuntime, runtime) ? _cachedSystem : Attach(runtime);
         }
     }
 
@@ -193,6 +187,14 @@ public sealed class AudioSystem : IFrameSystem
             source.Voice = 0;
             TryStartVoice(source, now);
         }
+    }
+
+    private static AudioSystem Attach(Runtime runtime)
+    {
+        var system = runtime.GetOrAddSystem(FramePhase.LateUpdate, () => new AudioSystem(runtime, DefaultBackend ?? new NullAudioBackend()));
+        _cachedRuntime = runtime;
+        _cachedSystem = system;
+        return system;
     }
 
     private float EffectiveVolume(AudioSource source) =>

@@ -96,11 +96,45 @@ public sealed partial class Runtime
 
     internal Action<Scene>? SceneLoadedHandlers { get; set; }
 
-    /// <summary>Runs <paramref name="work"/> on the loop's thread at the start of the next frame.</summary>
+    /// <summary>
+    /// Wall time a frame spends at most on posted work (half a 60 fps frame by default). What is
+    /// left waits for the next frames, in order; at least one piece runs in every frame.
+    /// </summary>
+    public TimeSpan PostedWorkBudget { get; set; } = TimeSpan.FromSeconds(1.0 / 120.0);
+
+    /// <summary>Pieces of posted work waiting for a frame.</summary>
+    public int PostedWorkWaiting => _posted.Count;
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on the loop's thread at the start of a coming frame: the next
+    /// one, unless the work posted before it uses up that frame's <see cref="PostedWorkBudget"/>.
+    /// Order is kept and nothing is dropped.
+    /// </summary>
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
         _posted.Enqueue(work);
+    }
+
+    // Within the budget only: a host that posts faster than the loop handles it (a burst of stdin
+    // lines) gets a share of each frame rather than holding one frame for as long as it keeps
+    // posting. Work posted while this runs may still run in this frame while the budget lasts.
+    private void RunPostedWork()
+    {
+        if (_posted.IsEmpty)
+        {
+            return;
+        }
+
+        var deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(PostedWorkBudget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        while (_posted.TryDequeue(out var work))
+        {
+            Guard(work, "Posted work");
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= deadline)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Adds a system to run in a phase, after the ones already there.</summary>
@@ -174,10 +208,7 @@ public sealed partial class Runtime
         try
         {
             Clock.BeginFrame(deltaSeconds);
-            while (_posted.TryDequeue(out var work))
-            {
-                Guard(work, "Posted work");
-            }
+            RunPostedWork();
 
             RunSystems(FramePhase.Input);
             RunPendingStarts();

@@ -75,6 +75,9 @@ public static class CrashReporter
             var exception = args.ExceptionObject as Exception ?? new InvalidOperationException(args.ExceptionObject?.ToString());
             Log.Exception("Unhandled exception", exception);
             WriteReport(exception);
+
+            // The process ends after this handler: what the log holds must be out first.
+            Log.Flush();
         };
     }
 

@@ -50,8 +50,20 @@ public static class Json
         MaxDepth = MaxDepth + 1,
     };
 
+    private const int SmallIntegerMin = -16;
+    private const int SmallIntegerMax = 1024;
+    private const int ShortTextBytes = 32;
+    private const int TextCacheSlots = 512;
+
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
+
+    // Messages are mostly the same few keys and short texts ("type", "args", game and message
+    // names) and small numbers; reading them from caches spares the allocation of each.
+    private static readonly object[] SmallIntegers = MakeSmallIntegers();
+
+    [ThreadStatic]
+    private static string?[]? _texts;
 
     [ThreadStatic]
     private static WriterCache? _writerCache;
@@ -226,11 +238,11 @@ public static class Json
             case JsonTokenType.StartArray:
                 return ReadArray(ref reader);
             case JsonTokenType.String:
-                return reader.GetString();
+                return ReadText(ref reader);
             case JsonTokenType.Number:
                 if (reader.TryGetInt64(out var integer))
                 {
-                    return integer;
+                    return integer is >= SmallIntegerMin and <= SmallIntegerMax ? SmallIntegers[integer - SmallIntegerMin] : integer;
                 }
 
                 var number = reader.GetDouble();
@@ -257,7 +269,7 @@ public static class Json
         var result = new OrderedDictionary<string, object?>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var key = reader.GetString()!;
+            var key = ReadText(ref reader);
             reader.Read();
 
             // The indexer keeps an existing key where it was: last value, first position.
@@ -265,6 +277,46 @@ public static class Json
         }
 
         return result;
+    }
+
+    /// <summary>A string or property name; short unescaped ASCII texts come from a per-thread cache.</summary>
+    private static string ReadText(ref Utf8JsonReader reader)
+    {
+        if (reader.ValueIsEscaped || reader.HasValueSequence)
+        {
+            return reader.GetString()!;
+        }
+
+        var utf8 = reader.ValueSpan;
+        if (utf8.Length > ShortTextBytes || !Ascii.IsValid(utf8))
+        {
+            return reader.GetString()!;
+        }
+
+        var hash = default(HashCode);
+        hash.AddBytes(utf8);
+        var slot = (int)((uint)hash.ToHashCode() % TextCacheSlots);
+        var texts = _texts ??= new string?[TextCacheSlots];
+        var cached = texts[slot];
+        if (cached is not null && Ascii.Equals(utf8, cached))
+        {
+            return cached;
+        }
+
+        var made = Encoding.ASCII.GetString(utf8);
+        texts[slot] = made;
+        return made;
+    }
+
+    private static object[] MakeSmallIntegers()
+    {
+        var boxes = new object[SmallIntegerMax - SmallIntegerMin + 1];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = (long)(i + SmallIntegerMin);
+        }
+
+        return boxes;
     }
 
     private static List<object?> ReadArray(ref Utf8JsonReader reader)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -18,6 +19,11 @@ public static class Log
 
     private static readonly object Gate = new();
     private static Action<LogEntry> _sink = WriteToStandardError;
+    private static BufferedLogWriter? _buffered;
+    private static BufferedLogWriter? _direct;
+
+    // The characters IsEscaped names: the C0 and C1 controls, DEL, and the line and paragraph separators.
+    private static readonly SearchValues<char> Escaped = SearchValues.Create(MakeEscaped());
 
     /// <summary>Lines below this level are not written.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
@@ -30,19 +36,18 @@ public static class Log
         {
             var previous = _sink;
             _sink = sink;
+
+            // A buffered writer installed as the sink takes the module's lines in parts.
+            _direct = sink.Target is BufferedLogWriter writer && sink.Method.Name == nameof(BufferedLogWriter.Write) ? writer : null;
             return previous;
         }
     }
 
     /// <summary>Writes the tag followed by the message, as the module's own lines are written.</summary>
-    public static void Write(LogLevel level, string message)
-    {
-        if (level < MinimumLevel)
-        {
-            return;
-        }
+    public static void Write(LogLevel level, string message) => Write(level, string.Empty, message);
 
-        var entry = new LogEntry(level, Tag + " " + message);
+    private static void Deliver(LogEntry entry)
+    {
         Action<LogEntry> sink;
         lock (Gate)
         {
@@ -57,6 +62,27 @@ public static class Log
         {
             // A failing sink must never take the frame loop down with it.
         }
+    }
+
+    /// <summary>
+    /// Writes the tag, <paramref name="lead"/> and <paramref name="text"/> as one line, joined in a
+    /// single allocation (host messages are logged at the host's rate).
+    /// </summary>
+    public static void Write(LogLevel level, string lead, string text)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        var direct = Volatile.Read(ref _direct);
+        if (direct is not null)
+        {
+            direct.WriteTagged(level, lead, text);
+            return;
+        }
+
+        Deliver(new LogEntry(level, string.Concat(Tag, " ", lead, text)));
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -125,31 +151,65 @@ public static class Log
         return builder.ToString();
     }
 
-    public static void WriteToStandardError(LogEntry entry)
+    public static void WriteToStandardError(LogEntry entry) => Console.Error.WriteLine(LevelPrefix(entry.Level) + entry.Text);
+
+    /// <summary>
+    /// Sends the log to standard error through a <see cref="BufferedLogWriter"/>, so that writing
+    /// costs the frame loop no system call. What is queued is written out by <see cref="Flush"/>,
+    /// at process exit and after an unhandled exception is logged.
+    /// </summary>
+    public static void UseBufferedStandardError()
     {
-        var prefix = entry.Level switch
+        lock (Gate)
         {
-            LogLevel.Debug => "[debug] ",
-            LogLevel.Info => "[info] ",
-            LogLevel.Warning => "[warn] ",
-            _ => "[error] ",
-        };
-        Console.Error.WriteLine(prefix + entry.Text);
+            if (_buffered is not null)
+            {
+                return;
+            }
+
+            _buffered = BufferedLogWriter.ForStandardError();
+        }
+
+        SetSink(_buffered.Write);
+        AppDomain.CurrentDomain.ProcessExit += static (_, _) => Flush();
     }
 
-    private static bool NeedsEscape(ReadOnlySpan<char> text)
+    /// <summary>Waits until every line logged so far has been written (nothing to do unless the log is buffered).</summary>
+    public static void Flush()
     {
-        foreach (var c in text)
+        BufferedLogWriter? buffered;
+        lock (Gate)
+        {
+            buffered = _buffered;
+        }
+
+        buffered?.Flush();
+    }
+
+    internal static string LevelPrefix(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "[debug] ",
+        LogLevel.Info => "[info] ",
+        LogLevel.Warning => "[warn] ",
+        _ => "[error] ",
+    };
+
+    // Every host message passes here: one vectorised search instead of a test per character.
+    private static bool NeedsEscape(ReadOnlySpan<char> text) => text.ContainsAny(Escaped);
+
+    private static bool IsEscaped(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+
+    private static string MakeEscaped()
+    {
+        var chars = new StringBuilder();
+        for (var c = '\0'; c < '\u00A0'; c++)
         {
             if (IsEscaped(c))
             {
-                return true;
+                chars.Append(c);
             }
         }
 
-        return false;
+        return chars.Append('\u2028').Append('\u2029').ToString();
     }
-
-    // C0 and C1 controls, DEL, and the Unicode line and paragraph separators.
-    private static bool IsEscaped(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }

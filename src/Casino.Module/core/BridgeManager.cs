@@ -34,7 +34,7 @@ public sealed class BridgeManager : Component
             return;
         }
 
-        Log.Info("messageToNative: " + HostMessageLog.SafeForm(messageToHub));
+        Log.Write(LogLevel.Info, "messageToNative: ", HostMessageLog.SafeForm(messageToHub));
         messageToAndroid(messageToHub);
         Subscribers.Raise(MessageSent, "Sent-message", handler => handler(messageToHub));
     }

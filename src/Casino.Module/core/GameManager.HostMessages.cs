@@ -81,7 +81,7 @@ public sealed partial class GameManager
             return;
         }
 
-        Log.Info("messageFromNative: " + HostMessageLog.SafeForm(jsonData));
+        Log.Write(LogLevel.Info, "messageFromNative: ", HostMessageLog.SafeForm(jsonData));
 
         if (!HostEnvelope.TryRead(jsonData, nameof(messageFromNative), out var totalData, out var messageGroup, out var messageData))
         {
@@ -185,11 +185,24 @@ public sealed partial class GameManager
             }
         }
 
-        Subscribers.Raise(
-            OnServerMessageReceived,
-            "Server message",
-            handler => handler(messageGroup, totalData, messageType, messageData),
-            " on \"" + messageGroup + "\"");
+        // Called for every host message: no closure, and the failure's wording only on a failure.
+        var handlers = OnServerMessageReceived;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try
+            {
+                handler(messageGroup, totalData, messageType, messageData);
+            }
+            catch (Exception exception)
+            {
+                Subscribers.LogFailure("Server message", handler, " on \"" + messageGroup + "\"", exception);
+            }
+        }
     }
 
     /// <summary>

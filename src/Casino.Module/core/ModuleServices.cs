@@ -25,7 +25,11 @@ public static class ModuleServices
     /// <summary>Mutes (true) or unmutes the current music (music manager).</summary>
     public static Action<bool> SetMusicMuteStatus { get; set; } = null!;
 
-    /// <summary>Changes the live localisation to a language code, raising its change notification when asked; does nothing without a localisation manager.</summary>
+    /// <summary>
+    /// Changes the live localisation to a language code, raising its change notification when asked
+    /// (the host's language: only when it is another than the one in force); does nothing without a
+    /// localisation manager.
+    /// </summary>
     public static Action<string?, bool> ChangeLanguage { get; set; } = null!;
 
     /// <summary>The live localisation's text for a key; "" without a localisation manager.</summary>

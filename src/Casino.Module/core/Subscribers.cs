@@ -26,8 +26,12 @@ internal static class Subscribers
             }
             catch (Exception exception)
             {
-                Log.Exception(what + " subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed" + detail, exception);
+                LogFailure(what, handler, detail, exception);
             }
         }
     }
+
+    /// <summary>Logs a subscriber's failure as <see cref="Raise"/> does.</summary>
+    public static void LogFailure(string what, Delegate handler, string detail, Exception exception) =>
+        Log.Exception(what + " subscriber " + handler.Method.DeclaringType?.Name + "." + handler.Method.Name + " failed" + detail, exception);
 }

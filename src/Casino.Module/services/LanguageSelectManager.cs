@@ -28,6 +28,9 @@ public sealed class LanguageSelectManager : Component
 
     private readonly Dictionary<string, string> _dist_languageText = new(StringComparer.Ordinal);
 
+    // The sheet the table was last built from; null while the table is not a sheet's.
+    private TextAsset? _tableSheet;
+
     static LanguageSelectManager()
     {
         Runtime.Resetting += static () =>
@@ -112,6 +115,7 @@ public sealed class LanguageSelectManager : Component
         }
 
         _dist_languageText.Clear();
+        _tableSheet = null;
         var sheet = GetCurrentTextAsset();
         if (sheet is null || !Json.TryParse(sheet.Text, out var parsed, out _) || parsed is not OrderedDictionary<string, object?> table)
         {
@@ -123,6 +127,8 @@ public sealed class LanguageSelectManager : Component
         {
             _dist_languageText[key] = TextForm(value);
         }
+
+        _tableSheet = sheet;
 
         if (!bChangeLanguage)
         {
@@ -138,6 +144,24 @@ public sealed class LanguageSelectManager : Component
         }
 
         Subscribers.Raise(OnLanguageChange, "Language change", static handler => handler());
+    }
+
+    /// <summary>
+    /// The host's language ("localizationInfo"): a change to another language goes the whole way
+    /// (<see cref="ChangeLanguage"/> with its notification). A code that leaves the language in
+    /// force (the same code, or one that is none of the 22) changes nothing while the table holds
+    /// that language's sheet: hosts repeat the language often, and every refresh would re-read the
+    /// sheet and relay out every label for no visible change.
+    /// </summary>
+    public void SelectHostLanguage(string? code)
+    {
+        var language = TryParseCode(code, out var named) ? named : selectedLanguage;
+        if (language == selectedLanguage && _tableSheet is not null && ReferenceEquals(_tableSheet, GetCurrentTextAsset()))
+        {
+            return;
+        }
+
+        ChangeLanguage(code, true);
     }
 
     /// <summary>The text of the key (exact, case included) in the selected language, or "".</summary>
@@ -164,7 +188,17 @@ public sealed class LanguageSelectManager : Component
         ChangeLanguage(GameManager.sLocale, false);
 
         // The host bridge's "localizationInfo" and the amount texts reach the table through these hooks.
-        ModuleServices.ChangeLanguage = static (code, raise) => Instance?.ChangeLanguage(code, raise);
+        ModuleServices.ChangeLanguage = static (code, raise) =>
+        {
+            if (raise)
+            {
+                Instance?.SelectHostLanguage(code);
+            }
+            else
+            {
+                Instance?.ChangeLanguage(code, false);
+            }
+        };
         ModuleServices.GetLocalizedText = static key => Instance?.GetJsonFileText(key) ?? string.Empty;
     }
 

@@ -65,6 +65,7 @@ public sealed class QuickClickWindowTests : IClassFixture<XvfbServer>, IDisposab
         }
 
         start.Environment["DISPLAY"] = _xvfb.Display;
+        DesktopProcess.LimitSoftwareGl(start);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         process.StandardInput.Close();
         var log = new System.Text.StringBuilder();

@@ -156,4 +156,26 @@ public class AudioPlaybackTests
         Assert.False(second.IsVirtual);
         Assert.Equal(["First", "Second", "Third", "Important", "Second"], Backend.Played.Select(r => r.SourceName));
     }
+
+    [Fact]
+    public void The_null_backend_forgets_the_oldest_finished_voices_and_keeps_the_playing_ones()
+    {
+        using var backend = new NullAudioBackend(historyLimit: 8);
+        var clip = AudioClip.CreateSilent("Tick", 1f);
+        var music = backend.Start(new AudioPlayRequest(clip, 1f, true, 0, 128, null, "Music"), 0);
+        for (var i = 0; i < 100; i++)
+        {
+            var voice = backend.Start(new AudioPlayRequest(clip, 1f, false, 0, 128, null, "Tick" + i), i);
+            backend.Stop(voice, i + 0.5);
+        }
+
+        Assert.InRange(backend.Played.Count, 1, 9);
+        Assert.Equal("Music", backend.Played[0].SourceName);
+        Assert.True(backend.Played[0].IsPlaying);
+        Assert.Equal("Tick99", backend.Played[^1].SourceName);
+        var ticks = backend.Played.Skip(1).Select(r => int.Parse(r.SourceName[4..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(Enumerable.Range(ticks[0], ticks.Count), ticks);
+        backend.Stop(music, 200);
+        Assert.Equal(0, backend.LiveVoices);
+    }
 }

@@ -68,6 +68,28 @@ public sealed class LocalisationTests : ServicesFixture
         Assert.Equal("Guthaben", ExtensionMethods.GetLocalizedValue("balance_text"));
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("en")]
+    [InlineData("")]
+    public void The_host_naming_the_language_in_force_changes_nothing_and_a_real_change_relabels_once(string code)
+    {
+        var label = LabelWithKey("balance_text", "(balance)");
+        label.Text = "set by the screen";
+
+        Manager.messageFromNative("{\"type\":\"localizationInfo\",\"args\":{\"language\":\"" + code + "\"}}");
+
+        Assert.Equal(code, GameManager.sLocale);
+        Assert.Equal(DefaultLanguage.EN, Languages.selectedLanguage);
+        Assert.Equal("set by the screen", label.Text);
+        Assert.Equal(0, _notifications);
+
+        Manager.messageFromNative("""{"type":"localizationInfo","args":{"language":"DE"}}""");
+        Manager.messageFromNative("""{"type":"localizationInfo","args":{"language":"DE"}}""");
+        Assert.Equal("Guthaben", label.Text);
+        Assert.Equal(1, _notifications);
+    }
+
     [Fact]
     public void The_first_load_when_the_manager_is_made_raises_nothing_and_refreshes_no_label()
     {

@@ -1,0 +1,129 @@
+using Casino.Desktop;
+using Casino.Desktop.Demo;
+using Casino.Desktop.Hosts;
+using Casino.Engine;
+using Casino.Utilities;
+
+namespace Casino.Benchmarks;
+
+/// <summary>
+/// One of the program's real scenes set up as the desktop program runs it (scene list, frame-time
+/// overlay, the app host where the program starts one, music where the scene plays it), brought to
+/// rest on a virtual clock so that each further frame is a steady one. Shared by the frame
+/// allocation benchmark and the headless test that guards it.
+/// </summary>
+public sealed class SteadyScene : IDisposable
+{
+    /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
+    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "demo-game"];
+
+    private readonly string _folder;
+    private readonly string _previousPreferences;
+    private readonly BundleCache _previousCache;
+    private readonly Action<LogEntry> _previousSink;
+    private AppHost? _app;
+
+    private SteadyScene(string name, string contentFolder)
+    {
+        Name = name;
+        _folder = Path.Combine(Path.GetTempPath(), "casino-steady-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        _previousSink = Log.SetSink(static _ => { });
+        _previousPreferences = Preferences.FilePath;
+        Preferences.FilePath = Path.Combine(_folder, "preferences.json");
+        _previousCache = BundleCache.Default;
+        BundleCache.Default = new BundleCache(Path.Combine(_folder, "cache"));
+        // As in the program: without a sound device nothing is kept of what played.
+        AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
+        Host = new HeadlessHost();
+        DemoScenes.RegisterAll();
+        Screen.SetSize(1280, 720);
+        switch (name)
+        {
+            case "lobby":
+                StartApp(contentFolder, null);
+                Until(() => SceneManager.ActiveSceneName == LobbyScene.Name && _app!.Stage == AppHostStage.ChoosingGame);
+                break;
+            case "premium-blackjack":
+                StartApp(contentFolder, Constants.PREMIUM_BLACK_JACK_PRO_SP);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "demo-game":
+                StartApp(contentFolder, DemoGameScene.Identifier);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "services-demo":
+            case "motion-gallery":
+                SceneManager.LoadScene(name);
+                FPSDisplay.Create(false);
+                break;
+            default:
+                throw new ArgumentException("unknown scene " + name, nameof(name));
+        }
+
+        // Long enough for every start-up animation, fade and first sound to have run its course.
+        Host.AdvanceSeconds(5);
+    }
+
+    public string Name { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Sets up <paramref name="name"/>; <paramref name="contentFolder"/> holds the built content (built there when missing).</summary>
+    public static SteadyScene Start(string name, string contentFolder) => new(name, contentFolder);
+
+    /// <summary>Bytes the loop's thread allocates over <paramref name="frames"/> frames at 60 fps.</summary>
+    public long AllocatedOver(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.AdvanceFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public void Dispose()
+    {
+        _app?.Dispose();
+        Runtime.Reset();
+        AudioSystem.DefaultBackend = null;
+        HostChannel.Current = null;
+        BundleCache.Default = _previousCache;
+        Preferences.FilePath = _previousPreferences;
+        Log.SetSink(_previousSink);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A worker may still hold a file for a moment; the temporary folder is left behind.
+        }
+    }
+
+    private void StartApp(string contentFolder, string? game)
+    {
+        _app = AppHost.Attach(Host.Runtime, new AppHostOptions
+        {
+            Game = game,
+            Content = new ContentServerOptions { ContentFolder = contentFolder },
+            BundleBytesPerSecond = 0,
+        });
+        SceneManager.LoadScene(StartScene.Name);
+        FPSDisplay.Create(false);
+    }
+
+    private void Until(Func<bool> condition)
+    {
+        // The loopback server and the bundle reads run on other threads; give them real time too.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException(Name + " did not come to rest");
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+}
