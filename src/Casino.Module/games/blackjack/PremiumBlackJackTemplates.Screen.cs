@@ -504,7 +504,8 @@ public static partial class PremiumBlackJackTemplates
         var card = templates.AddChild("Card");
         card.Transform.SizeDelta = CardSize;
         card.AddImage(Color.White, art.Sprite(CardBackSprite), raycastTarget: false);
-        card.AddChild(Games.Shared.CardFaces.FaceChild).Stretch().AddImage(raycastTarget: false).Owner.SetActive(false);
+        // The face shows the back until a card index gives it a face: a card dealt face down shows its back.
+        card.AddChild(Games.Shared.CardFaces.FaceChild).Stretch().AddImage(Color.White, art.Sprite(CardBackSprite), raycastTarget: false).Owner.SetActive(false);
         card.AddComponent<Card>();
         round.cardPrefab = card;
 
