@@ -232,6 +232,13 @@ public sealed partial class Hand
     private Hand MakeSplitCopy()
     {
         var copyObject = SceneObject.Instantiate(Owner, Owner.Parent);
+
+        // The copy's place is the hand's, raised or shifted: the seat's orientation placement is not its own.
+        if (copyObject.GetComponent<TransformChanger>() is { } placement)
+        {
+            placement.ignoreOrientation = true;
+        }
+
         var copy = copyObject.GetComponent<Hand>()!;
         copy.InitVariables();
         copy.seatNumber = seatNumber + SplitSeatOffset;
