@@ -431,6 +431,7 @@ public sealed partial class AnimationManager
     {
         ClearPreviousWinningChips();
         PutBackRememberedBets();
+        UpdateSortedDictionary();
         CheckAndAssignCurrentHand();
         DealCardStart(DealWork, true);
         GameManager.instance?.SendGameState(nameof(BlackJackGameStates.RebetAndDeal));

@@ -387,6 +387,23 @@ public sealed class TableDealTests : ModuleHarness
     }
 
     [Fact]
+    public void Rebet_and_deal_puts_the_remembered_bets_back_and_deals_them_at_once()
+    {
+        Open();
+        Round.allBetAmountDict[2] = [1000, 500, 0];
+
+        Round.RebetAndDealButtonAction();
+
+        Assert.Equal(
+            "{\"type\":\"message\",\"args\":{\"messageType\":\"deal\",\"data\":{\"playersInfo\":[{\"seatNo\":2,\"bet\":1000,\"playerSideBet\":500,\"plusThreeBet\":0}],\"dealerSideBet\":0}}}",
+            Assert.Single(SentOfType("deal")).Text);
+        Assert.Equal([State("Deal"), State("RebetAndDeal")], SentOfType("GameState").Select(m => m.Text));
+        Assert.Equal(498500, Screen.currentBalance);
+        Assert.Same(Seat(2), Round.currentHand);
+        Assert.Empty(Round.placedChips);
+    }
+
+    [Fact]
     public void A_hit_never_checks_bets_or_the_balance()
     {
         DealOneSeat([8, 5], 15);
