@@ -78,6 +78,28 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Turbo_chosen_and_confirmed_shows_the_next_answer_at_once(bool confirm)
+    {
+        Open(Constants.EUROPEAN_ROULETTE);
+        OpenSettings();
+        Tap(PathOf(Popup + "TurboMode"));
+        if (confirm)
+        {
+            Tap(PathOf(Popup + "OkButton"));
+        }
+
+        Manager.SendNewRouletteSpinRequestToCore(new OrderedDictionary<string, string> { ["17"] = "1" });
+        Send(Result("3"));
+
+        // At once: the ring stands still and the drawn ball lies in the pocket.
+        var wheel = Manager.uiManager!.wheel2DManager!;
+        Assert.Equal(confirm, !wheel.numberAnimator!.Enabled);
+        Assert.Equal(confirm, System.Numerics.Vector3.Distance(wheel.RouletteBall!.Transform.Position, wheel.positionsRect!.FindChild("3")!.Transform.Position) < 0.01f);
+    }
+
+    [Theory]
     [InlineData("OFF", false)]
     [InlineData(null, true)]
     [InlineData("off", true)]
