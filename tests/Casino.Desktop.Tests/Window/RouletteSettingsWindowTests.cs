@@ -6,7 +6,8 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>
 /// The settings popup over --host stdio in a window: on the European table for the brand
 /// "CORVANEES" (which has no turbo mode) the turbo switch does not respond and its caption is grey,
-/// while the drag-to-bet switch answers and its caption stays white.
+/// while the drag-to-bet switch answers and its caption stays white; the clock shows seconds for
+/// the brand "kotr" only.
 /// </summary>
 public sealed class RouletteSettingsWindowTests : IClassFixture<XvfbServer>, IDisposable
 {
@@ -64,6 +65,52 @@ public sealed class RouletteSettingsWindowTests : IClassFixture<XvfbServer>, IDi
         var (turboWhite, turboGrey) = Count(image, (int)left, (int)(top + (260 * Scale)), (int)(400 * Scale), (int)(90 * Scale));
         Assert.True(dragWhite > 20, "white drag-to-bet caption: " + dragWhite + " white pixels");
         Assert.True(turboWhite == 0 && turboGrey > 20, "grey turbo caption: " + turboWhite + " white and " + turboGrey + " grey pixels");
+    }
+
+    [XvfbFact]
+    public async Task The_clock_shows_seconds_for_the_brand_kotr_in_any_case_only()
+    {
+        Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
+        var kotr = await ClockPixels("kotr");
+        var other = await ClockPixels("OTHER");
+
+        // "HH:mm:ss" against "HH:mm": three more characters of the same size.
+        Assert.True(other > 50 && kotr > other * 13 / 10, "clock pixels: " + kotr + " for kotr, " + other + " for OTHER");
+    }
+
+    /// <summary>The clock's light pixels at the top right of a landscape table opened for <paramref name="brand"/>.</summary>
+    private async Task<int> ClockPixels(string brand)
+    {
+        var path = Path.Combine(_folder, "roulette-clock-" + brand + ".png");
+        await using (var host = await StdioGameHost.OpenForBrandAsync("nyraeuroroulettepro", brand, display: _xvfb.Display, extraArgs: ["--screenshot", path]))
+        {
+            await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
+            await Task.Delay(500);
+            await host.StopAsync();
+        }
+
+        var copy = Environment.GetEnvironmentVariable("CASINO_SCREENSHOT_DIR");
+        if (!string.IsNullOrEmpty(copy))
+        {
+            File.Copy(path, Path.Combine(copy, Path.GetFileName(path)), overwrite: true);
+        }
+
+        var image = PngImage.Read(path);
+        var light = 0;
+        for (var y = 10; y < 70; y++)
+        {
+            for (var x = 1000; x < 1275; x++)
+            {
+                var (r, g, b) = Split(image.Rgb(x, y));
+                // The clock's cream, dimmed or not, on the green felt.
+                if (r > 45 && r >= b && g < r + 10)
+                {
+                    light++;
+                }
+            }
+        }
+
+        return light;
     }
 
     private static (int White, int Grey) Count(PngImage image, int x0, int y0, int width, int height)
