@@ -3,6 +3,7 @@ using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Games.Shared;
 using Casino.Roulette;
 using Casino.Utilities;
 
@@ -100,6 +101,16 @@ public sealed class SteadyScene : IDisposable
     /// <summary>Bytes the loop's thread allocates over <paramref name="frames"/> frames at 60 fps.</summary>
     public long AllocatedOver(int frames)
     {
+        // The tables' clocks show the machine's time: held still, so a minute (or second) that
+        // turns during the measurement is not counted as the frame's work.
+        foreach (var clock in SceneObject.FindAll<ClockLabel>(includeInactive: true))
+        {
+            if (clock.TimeSource != StillClock.Instance)
+            {
+                clock.TimeSource = StillClock.Instance;
+            }
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.AdvanceFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
@@ -163,6 +174,8 @@ public sealed class SteadyScene : IDisposable
 
     private sealed class StillClock : TimeProvider
     {
+        public static readonly StillClock Instance = new();
+
         private static readonly DateTimeOffset Now = new(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
 
         public override DateTimeOffset GetUtcNow() => Now;
