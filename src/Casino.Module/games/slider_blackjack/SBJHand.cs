@@ -8,27 +8,43 @@ using Casino.Games.Shared;
 namespace Casino.SliderBlackJack;
 
 /// <summary>
-/// One hand of the slider table: its seat, its server data and its cards laid out face up (or face
-/// down for the hole card and any index that is not a card). The hand's chips, totals and motion
-/// join it with the table's hands.
+/// One hand of the slider table: its seat, its server data, its cards (each card object named by
+/// its card index; -1 face down), its bets with their stacks and labels. A plain hand: chips
+/// change and cards split at once, without flights.
 /// </summary>
-public sealed class SBJHand : Component, ISBJHand
+public sealed partial class SBJHand : Component, ISBJTableHand
 {
     public const string CardLayoutName = "CardsLayout";
     public const string SumTextName = "SumText";
-
-    /// <summary>Horizontal distance between two cards of a hand.</summary>
-    public const float CardSpacing = 40f;
+    public const string CoinLayoutName = "CoinLayout";
+    public const string PairLayoutName = "PerfectBetPos";
+    public const string BetTextName = "BetAmount";
+    public const string PairTextName = "PairAmount";
 
     public static readonly Vector2 CardSize = new(96, 134);
 
-    public SceneObject? cardLayout;
+    public SceneObject? cardLayout { get; set; }
+
+    public SceneObject? coinLayout { get; set; }
+
+    public SceneObject? perfectBetReffPos { get; set; }
 
     public Label? sumText;
 
+    public Label? _betAmountText;
+
+    public Label? perfectPairBetAmtTxt;
+
+    /// <summary>The hand's bet spot button, hidden on a split.</summary>
+    public SceneObject? betButtonGO;
+
     public bool isSplithand { get; set; }
 
-    public bool isDealerHand;
+    public bool isDealerHand { get; set; }
+
+    public bool isDoubleEnabled { get; set; } = true;
+
+    public bool standCompleted { get; set; }
 
     public bool handExist { get; set; } = true;
 
@@ -42,6 +58,8 @@ public sealed class SBJHand : Component, ISBJHand
 
     public int handIndex { get; set; }
 
+    public List<SceneObject> handCards { get; } = [];
+
     /// <summary>The server's data of this hand; its hand-info list is shared with the record it came from.</summary>
     public GameData? HandData { get; private set; }
 
@@ -49,12 +67,20 @@ public sealed class SBJHand : Component, ISBJHand
 
     public SBJHand? parentHandInstance { get; set; }
 
-    /// <summary>The card indexes shown, in dealing order.</summary>
-    public List<int> ShownCards { get; } = [];
+    /// <summary>The card indexes of the card objects, in dealing order (-1 face down).</summary>
+    public List<int> ShownCards => [.. handCards.Where(static c => c).Select(static c => IndexOf(c))];
 
     ISBJHand? ISBJHand.splithandInstance => splithandInstance;
 
     ISBJHand? ISBJHand.parentHandInstance => parentHandInstance;
+
+    ISBJTableHand? ISBJTableHand.splithandInstance => splithandInstance;
+
+    private static SBJUIManager? Table => SBJUIManager.Instance;
+
+    /// <summary>The card index a card object carries in its name; -1 for none.</summary>
+    public static int IndexOf(SceneObject card) =>
+        int.TryParse(card.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index) ? index : CardFaces.FaceDown;
 
     public int GetSeatNumber() => seatNumber > 10 ? seatNumber - 10 : seatNumber;
 
@@ -62,36 +88,26 @@ public sealed class SBJHand : Component, ISBJHand
     {
         ArgumentNullException.ThrowIfNull(info);
         HandData ??= new GameData { seatNo = GetSeatNumber() };
-        HandData.handInfo ??= [];
-        if (HandData.handInfo.Count == 0)
-        {
-            HandData.handInfo.Add(info);
-        }
-        else
-        {
-            HandData.handInfo[0] = info;
-        }
-
+        HandData.handInfo = [info];
         cardSum = info.cardSum;
-        ShowCards(info.cards);
-        ShowTotal(info);
+        handExist = true;
     }
 
     public void SetSelectedHand(bool needButtonEnabling)
     {
-        SBJUIManager.Instance?.TableMovement(this);
+        Table?.TableMovement(this);
         sumText?.Owner.SetActive(true);
     }
 
     public void RevealCardForDealer(int newCardIndex, bool extraCards)
     {
-        if (ShownCards.Count == 0)
+        if (handCards.Count == 0)
         {
             return;
         }
 
-        ShownCards[^1] = newCardIndex;
-        ShowCards(ShownCards.ToList());
+        ShowFace(handCards[^1], newCardIndex);
+        CalculateCardsSum(newCardIndex, extraCards ? 3 : SBJUIManager.DealerLastCard);
     }
 
     public void SetSumText(string text)
@@ -120,7 +136,7 @@ public sealed class SBJHand : Component, ISBJHand
         cardSum = info.cardSum;
         if (info.cardSum > 0)
         {
-            ShowTotal(info);
+            SetSumText(TotalText(info));
         }
         else
         {
@@ -129,26 +145,20 @@ public sealed class SBJHand : Component, ISBJHand
 
         betAmount = Math.Max(0, info.betOnHand);
         perfectBetAmount = sideBetData is { playerSideBet: > 0 } ? sideBetData.playerSideBet : 0;
+        UpdateChips(0);
+        UpdatePerfectPairBet(0);
+        if (handIndex == 0 && Table is { } table)
+        {
+            table.allBetAmountDict[seatNumber] = [betAmount, perfectBetAmount];
+        }
     }
 
     public ISBJHand? CreateSplitHand(GameData gameData)
     {
         ArgumentNullException.ThrowIfNull(gameData);
-        if (splithandInstance != null)
-        {
-            return splithandInstance;
-        }
-
-        var copyObject = new SceneObject(Owner.Name + "Split", Owner.Parent);
-        copyObject.Transform.AnchoredPosition = Transform.AnchoredPosition + new Vector2(220, 0);
-        copyObject.Transform.SizeDelta = Transform.SizeDelta;
-        _ = new SceneObject(CardLayoutName, copyObject);
-        var copy = copyObject.AddComponent<SBJHand>();
+        var copy = splithandInstance ?? MakeCopy();
         copy.seatNumber = gameData.seatNo + 10;
         copy.handIndex = gameData.handInfo is { Count: > 0 } infos && infos[0] is { } first ? first.handIndex : 1;
-        copy.parentHandInstance = this;
-        copy.isSplithand = false;
-        splithandInstance = copy;
         return copy;
     }
 
@@ -166,63 +176,293 @@ public sealed class SBJHand : Component, ISBJHand
         }
 
         perfectBetAmount = sideBetData is { dealerSideBet: > 0 } ? sideBetData.dealerSideBet : 0;
+        UpdatePerfectPairBet(0);
+        if (perfectBetAmount > 0 && Table is { } table)
+        {
+            table.allBetAmountDict[0] = [0, perfectBetAmount];
+        }
     }
 
-    /// <summary>Adds one card at the end of the hand (the dealer's drawn cards).</summary>
-    public void AddCard(int cardIndex)
-    {
-        ShownCards.Add(cardIndex);
-        ShowCards(ShownCards.ToList());
-    }
-
-    /// <summary>Lays the cards out again: one card object per index, in order.</summary>
+    /// <summary>Lays cards out at once: one card object per index, in order.</summary>
     public void ShowCards(IReadOnlyList<int>? cards)
     {
-        ShownCards.Clear();
-        if (cardLayout == null)
+        ClearCards();
+        foreach (var index in cards ?? [])
+        {
+            if (MakeCard() is { } card)
+            {
+                Table?.PlayCardAnimation(this, card, true);
+                ShowFace(card, index);
+            }
+        }
+    }
+
+    public void HandleBetAmountText(long value) => ShowAmount(_betAmountText, value);
+
+    public void HandlePairBetAmountText(long value) => ShowAmount(perfectPairBetAmtTxt, value);
+
+    public void UpdateChips(long prevBetAmount)
+    {
+        if (standCompleted)
         {
             return;
         }
 
-        foreach (var old in cardLayout.Children.ToList())
+        if (prevBetAmount > 0)
         {
-            SceneObject.Destroy(old);
+            betAmount = prevBetAmount;
         }
 
-        if (cards is null)
+        HandleBetAmountText(betAmount);
+        Table?.StackTheChips(betAmount, coinLayout);
+    }
+
+    public void UpdatePerfectPairBet(long prevBetAmount)
+    {
+        if (prevBetAmount > 0)
+        {
+            perfectBetAmount = prevBetAmount;
+        }
+
+        HandlePairBetAmountText(perfectBetAmount);
+        Table?.StackTheChips(perfectBetAmount, perfectBetReffPos);
+    }
+
+    public void UpdateChipsValue(long amountToDeduct, int type)
+    {
+        if (Table is not { } table)
         {
             return;
         }
 
-        var sheet = SBJUIManager.Instance?.assetMapper?.cards;
-        var faces = sheet is { Count: CardFaces.Count } ? new CardFaces(sheet) : null;
-        for (var i = 0; i < cards.Count; i++)
+        table.UpdateBet(-amountToDeduct, false);
+        if (type == 0)
         {
-            var index = cards[i];
-            ShownCards.Add(index);
-            var card = new SceneObject("card" + index.ToString(CultureInfo.InvariantCulture), cardLayout);
-            card.Transform.SizeDelta = CardSize;
-            card.Transform.AnchoredPosition = new Vector2((i - ((cards.Count - 1) / 2f)) * CardSpacing, 0);
-            var back = card.AddComponent<Image>();
-            back.Sprite = SBJUIManager.Instance?.cardBack;
-            back.Color = back.Sprite is null ? new Color(0.12f, 0.2f, 0.5f, 1f) : Color.White;
-            back.RaycastTarget = false;
-            var face = new SceneObject(CardFaces.FaceChild, card);
-            face.Transform.AnchorMin = Vector2.Zero;
-            face.Transform.AnchorMax = Vector2.One;
-            face.Transform.SizeDelta = Vector2.Zero;
-            face.AddComponent<Image>().RaycastTarget = false;
-            face.SetActive(false);
+            betAmount = Math.Max(0, betAmount - amountToDeduct);
+            HandleBetAmountText(betAmount);
+            table.StackTheChips(betAmount, coinLayout);
+        }
+        else
+        {
+            perfectBetAmount = Math.Max(0, perfectBetAmount - amountToDeduct);
+            HandlePairBetAmountText(perfectBetAmount);
+            table.StackTheChips(perfectBetAmount, perfectBetReffPos);
+        }
 
-            // A face-down or unknown index keeps the back.
-            if (CardFaces.IsCard(index))
+        if (betAmount == 0 && perfectBetAmount == 0)
+        {
+            table.allBetAmountDict.Remove(seatNumber);
+        }
+        else
+        {
+            table.allBetAmountDict[seatNumber] = [betAmount, perfectBetAmount];
+        }
+    }
+
+    public void UpdateDoubleBetUNDOChips()
+    {
+        if (!isDealerHand && betAmount > 0)
+        {
+            UpdateChipsValue(betAmount / 2, 0);
+        }
+
+        if (perfectBetAmount > 0)
+        {
+            UpdateChipsValue(perfectBetAmount / 2, 1);
+        }
+    }
+
+    public void ResetAllChips(bool isClearing)
+    {
+        foreach (var place in (SceneObject?[])[coinLayout, perfectBetReffPos])
+        {
+            foreach (var chip in place?.Children.ToList() ?? [])
             {
-                faces?.ShowFace(card, index);
+                SceneObject.Destroy(chip);
             }
-            else if (index != CardFaces.FaceDown)
+        }
+    }
+
+    public void ClearHand(bool needSwitch)
+    {
+        var table = Table;
+        table?.activeHandsList.Remove(seatNumber);
+        if (needSwitch)
+        {
+            table?.SwitchActiveHandTurn(0, false);
+        }
+
+        if (parentHandInstance != null)
+        {
+            parentHandInstance.splithandInstance = null;
+            if (table != null && ReferenceEquals(table.splitHandObject, this))
             {
-                Log.Error("SBJHand: card index " + index.ToString(CultureInfo.InvariantCulture) + " is not a card; it stays face down");
+                table.splitHandObject = null;
             }
+
+            SceneObject.Destroy(Owner);
+        }
+
+        if (splithandInstance != null)
+        {
+            splithandInstance.ClearHand(false);
+            splithandInstance = null;
+        }
+
+        betAmount = 0;
+        perfectBetAmount = 0;
+        cardSum = 0;
+        handIndex = 0;
+        isSplithand = false;
+        standCompleted = false;
+        isDoubleEnabled = true;
+        ClearCards();
+        if (sumText != null)
+        {
+            sumText.Text = string.Empty;
+            sumText.Owner.SetActive(false);
+        }
+
+        HandleBetAmountText(0);
+        HandlePairBetAmountText(0);
+        betButtonGO?.SetActive(true);
+        handExist = true;
+    }
+
+    public void FoldCardsInDealAction(SceneObject cardObject, bool isShowingFaceValue, int dealIndex)
+    {
+        ArgumentNullException.ThrowIfNull(cardObject);
+        if (!isShowingFaceValue)
+        {
+            ShowFace(cardObject, CardFaces.FaceDown);
+            return;
+        }
+
+        var cards = isDealerHand ? SBJBlackJackManager.Instance?.dealResponse?.dealerCardInfo : HandData?.handInfo?.FirstOrDefault()?.cards;
+        var index = cards is not null && dealIndex >= 0 && dealIndex < cards.Count ? cards[dealIndex] : CardFaces.FaceDown;
+        ShowFace(cardObject, index);
+        CalculateCardsSum(index, dealIndex);
+    }
+
+    public void FoldCardsInHitAction(SceneObject cardObject, int cardIndex)
+    {
+        ArgumentNullException.ThrowIfNull(cardObject);
+        ShowFace(cardObject, cardIndex);
+        CalculateCardsSum(cardIndex, 3);
+    }
+
+    public void FoldRandomCardForDealer(SceneObject cardObject, int index)
+    {
+        ArgumentNullException.ThrowIfNull(cardObject);
+        ShowFace(cardObject, index);
+    }
+
+    public void CalculateCardsSum(int cardIndex, int dealIndex)
+    {
+        if (dealIndex <= 0)
+        {
+            if (!CardFaces.IsCard(cardIndex))
+            {
+                return;
+            }
+
+            var rank = CardFaces.Rank(cardIndex);
+            cardSum = rank == 0 ? 11 : Math.Min(rank + 1, 10);
+            SetSumText(rank == 0 ? "1/11" : cardSum.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        if (isDealerHand)
+        {
+            if (dealIndex == SBJUIManager.DealerLastCard)
+            {
+                SetSumText(cardSum.ToString(CultureInfo.InvariantCulture));
+            }
+
+            return;
+        }
+
+        if (HandData?.handInfo?.FirstOrDefault() is { } info)
+        {
+            cardSum = info.cardSum;
+            SetSumText(TotalText(info));
+        }
+    }
+
+    public void ResetSideBets(NewBJGameResponse? result)
+    {
+    }
+
+    public void PlaceDoubleBet()
+    {
+        if (betAmount <= 0)
+        {
+            return;
+        }
+
+        isDoubleEnabled = false;
+        var added = betAmount;
+        betAmount *= 2;
+        HandleBetAmountText(betAmount);
+        Table?.BetAChipFromHolder(GetSeatNumber(), this, 0, (int)BJConstants.HandBetType.kMainBet, added);
+    }
+
+    public void SplitAction()
+    {
+        if (Table is not { } table || handCards.Count < 2)
+        {
+            Log.Error("SBJHand: a split needs two cards on the hand");
+            return;
+        }
+
+        table.UpdateBet(betAmount, false);
+        var copy = splithandInstance ?? MakeCopy();
+        copy.seatNumber = seatNumber + 10;
+        copy.handIndex = 1;
+        copy.betAmount = betAmount;
+        copy.HandData = HandData is null ? null : new GameData { handInfo = HandData.handInfo, playerName = HandData.playerName, seatNo = HandData.seatNo };
+        isSplithand = true;
+        copy.isSplithand = true;
+        table.AddSplitHandToActiveHands(copy);
+        table.splitHandObject = copy;
+        betButtonGO?.SetActive(false);
+
+        var second = handCards[1];
+        handCards.RemoveAt(1);
+        var moved = copy.MakeCard();
+        if (moved != null)
+        {
+            table.PlayCardAnimation(copy, moved, true);
+            ShowFace(moved, IndexOf(second));
+        }
+
+        SceneObject.Destroy(second);
+        foreach (var hand in (SBJHand[])[this, copy])
+        {
+            hand.cardSum = hand.handCards.Count > 0 && CardFaces.IsCard(IndexOf(hand.handCards[0])) ? Math.Min(CardFaces.Rank(IndexOf(hand.handCards[0])) + 1, 10) : 0;
+            hand.SetSumText(hand.cardSum.ToString(CultureInfo.InvariantCulture));
+            hand.UpdateChips(0);
+        }
+    }
+
+    public int GetSplitCardIndex() =>
+        HandData?.handInfo?.FirstOrDefault()?.cards is { Count: > 1 } cards ? cards[1] : CardFaces.FaceDown;
+
+    /// <summary>Takes every card object off the hand.</summary>
+    public void ClearCards()
+    {
+        foreach (var card in handCards)
+        {
+            if (card)
+            {
+                SceneObject.Destroy(card);
+            }
+        }
+
+        handCards.Clear();
+        foreach (var card in cardLayout?.Children.ToList() ?? [])
+        {
+            SceneObject.Destroy(card);
         }
     }
 
@@ -234,13 +474,86 @@ public sealed class SBJHand : Component, ISBJHand
         }
 
         cardLayout ??= Owner.FindChild(CardLayoutName);
+        coinLayout ??= Owner.FindChild(CoinLayoutName);
+        perfectBetReffPos ??= Owner.FindChild(PairLayoutName);
         sumText ??= Owner.FindChild(SumTextName)?.GetComponentInChildren<Label>(includeInactive: true);
+        _betAmountText ??= Owner.FindChild(BetTextName)?.GetComponentInChildren<Label>(includeInactive: true);
+        perfectPairBetAmtTxt ??= Owner.FindChild(PairTextName)?.GetComponentInChildren<Label>(includeInactive: true);
     }
 
-    protected override void Start() => isDealerHand = Owner.SiblingIndex == 0 && seatNumber == 0;
+    protected override void Start()
+    {
+        isDealerHand = seatNumber == 0;
+        HandleBetAmountText(betAmount);
+        HandlePairBetAmountText(0);
+        sumText?.Owner.SetActive(false);
+    }
 
-    private void ShowTotal(HandInfo info) =>
-        SetSumText(info.cardSumAce1 > 0
+    private static string TotalText(HandInfo info) =>
+        info.cardSumAce1 > 0
             ? info.cardSumAce1.ToString(CultureInfo.InvariantCulture) + "/" + info.cardSum.ToString(CultureInfo.InvariantCulture)
-            : info.cardSum.ToString(CultureInfo.InvariantCulture));
+            : info.cardSum.ToString(CultureInfo.InvariantCulture);
+
+    private static void ShowFace(SceneObject card, int index)
+    {
+        card.Name = index.ToString(CultureInfo.InvariantCulture);
+        var sheet = Table?.allCardsSprite;
+        if (CardFaces.IsCard(index) && sheet is { Count: CardFaces.Count })
+        {
+            new CardFaces(sheet).ShowFace(card, index);
+        }
+        else if (index != CardFaces.FaceDown)
+        {
+            Log.Error("SBJHand: card index " + index.ToString(CultureInfo.InvariantCulture) + " is not a card; it stays face down");
+        }
+    }
+
+    private void ShowAmount(Label? label, long value)
+    {
+        if (label == null)
+        {
+            return;
+        }
+
+        var holder = label.Owner.Parent ?? label.Owner;
+        if (value > 0 && Table is { } table)
+        {
+            label.Text = table.GetBetText(value);
+            holder.SetActive(true);
+            return;
+        }
+
+        holder.SetActive(false);
+    }
+
+    private SceneObject? MakeCard()
+    {
+        var template = Table?.cardPrefab;
+        if (template == null || cardLayout == null)
+        {
+            return null;
+        }
+
+        var card = SceneObject.Instantiate(template, cardLayout);
+        card.Name = CardFaces.FaceDown.ToString(CultureInfo.InvariantCulture);
+        card.SetActive(true);
+        return card;
+    }
+
+    private SBJHand MakeCopy()
+    {
+        var copyObject = SceneObject.Instantiate(Owner, Owner.Parent);
+        copyObject.Name = Owner.Name + "Split";
+        var copy = copyObject.GetComponent<SBJHand>()!;
+        copy.handCards.Clear();
+        copy.ClearCards();
+        copy.ResetAllChips(true);
+        copy.splithandInstance = null;
+        copy.parentHandInstance = this;
+        copy.betButtonGO?.SetActive(false);
+        splithandInstance = copy;
+        Transform.LocalPosition = Transform.LocalPosition with { X = -SBJUIManager.SplitSlide };
+        copy.Transform.LocalPosition = copy.Transform.LocalPosition with { X = SBJUIManager.SplitSlide };
+        return copy;
+    }
 }

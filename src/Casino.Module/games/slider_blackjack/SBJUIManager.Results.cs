@@ -1,0 +1,98 @@
+using System.Collections;
+using Casino.BlackJack.Records;
+using Casino.Engine;
+
+namespace Casino.SliderBlackJack;
+
+/// <summary>
+/// The round's end in its plain form: the result is kept, and a moment after game over the table
+/// clears, zooms out and opens for the next bets (the round's bets stay kept for a rebet).
+/// </summary>
+public sealed partial class SBJUIManager
+{
+    /// <summary>How long the last cards stay on the table after game over.</summary>
+    public const float RoundEndPause = 1.5f;
+
+    /// <summary>The dealer-pair win last shown, whole hundredths.</summary>
+    public long DealerWinAmount { get; private set; }
+
+    /// <summary>The last result shown (panel, busted walk or without the panel).</summary>
+    public MPBJGameResult? ShownResult { get; private set; }
+
+    /// <summary>Rounds ended by "GameOver".</summary>
+    public int RoundsEnded { get; private set; }
+
+    public void ShowNormalResultPanel(MPBJGameResult? gameResult)
+    {
+        _bShowResult = true;
+        ShownResult = gameResult;
+    }
+
+    public IEnumerator ShowBustedResult(MPBJGameResult gameResult)
+    {
+        ShownResult = gameResult;
+        yield break;
+    }
+
+    public IEnumerator ShowResultFromServer(MPBJGameResult resultfromServer)
+    {
+        ArgumentNullException.ThrowIfNull(resultfromServer);
+        if (resultfromServer.resultType != 1)
+        {
+            resultShown = true;
+            ShownResult = resultfromServer;
+        }
+
+        yield break;
+    }
+
+    public void OnForceResultShow()
+    {
+        Log.Debug("SBJUIManager : ^^^ OnForceResultShow ^^^");
+        _bShowResult = true;
+        ActionPanel?.SetActive(false);
+        RoundsEnded++;
+        Schedule(EndRound, RoundEndPause);
+    }
+
+    public void UpdateDealerHandWinAmount(long amount)
+    {
+        winAmount += amount;
+        DealerWinAmount = amount;
+    }
+
+    /// <summary>The result texts cleared for a new round.</summary>
+    public void ResetResultTextUI()
+    {
+        if (resultText != null)
+        {
+            resultText.Text = string.Empty;
+            resultText.Color = Color.White;
+        }
+
+        winAmount = 0;
+        handResultIndex.Clear();
+        _bShowResult = false;
+    }
+
+    /// <summary>Gives up a zoomed table (the insufficient popup's No): cleared and zoomed out.</summary>
+    public void ResetZoomUI()
+    {
+        if (!IsZoomedIn)
+        {
+            return;
+        }
+
+        ClearBetButtonAction(true);
+        QueueZoomUIPanel(false);
+        ResetResultTextUI();
+    }
+
+    private void EndRound()
+    {
+        ClearBetButtonAction(true);
+        isOpenToBet = true;
+        QueueZoomUIPanel(false);
+        ResetResultTextUI();
+    }
+}
