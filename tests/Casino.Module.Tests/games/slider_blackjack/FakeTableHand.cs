@@ -67,7 +67,12 @@ public sealed class FakeTableHand : Component, ISBJTableHand
 
     public int GetSeatNumber() => seatNumber > 10 ? seatNumber - 10 : seatNumber;
 
-    public void SetHandsInfo(HandInfo info) => Note("SetHandsInfo");
+    public void SetHandsInfo(HandInfo info)
+    {
+        Data = new GameData { handInfo = [info], seatNo = GetSeatNumber() };
+        cardSum = info.cardSum;
+        Note("SetHandsInfo");
+    }
 
     public void SetSelectedHand(bool needButtonEnabling) => Note("SetSelectedHand");
 
