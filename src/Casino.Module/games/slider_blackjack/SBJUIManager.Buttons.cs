@@ -21,6 +21,9 @@ public sealed partial class SBJUIManager
 
     private static readonly int[] ActionIds = [HitId, StandId, DoubleId, SplitId];
 
+    /// <summary>Names the action panel's open or close: a later one first finishes a running one at once, so the last asked for wins.</summary>
+    private readonly object _panelScaling = new();
+
     /// <summary>The panel of the player's decisions: the parent of the hit button.</summary>
     public SceneObject? ActionPanel => hitButton != null ? hitButton.Owner.Parent : null;
 
@@ -59,6 +62,11 @@ public sealed partial class SBJUIManager
         var panel = ActionPanel;
         if (!needAnimation || _bShowResult || panel == null)
         {
+            if (panel != null && enableDisable && needAnimation)
+            {
+                panel.Transform.LocalScale = System.Numerics.Vector3.One;
+            }
+
             foreach (var id in ids)
             {
                 EnableButtonWithIndex(id, enableDisable);
@@ -71,10 +79,16 @@ public sealed partial class SBJUIManager
         if (enableDisable)
         {
             SetBetBackground(betAmountLightSprite);
-            var opening = Tween.Sequence().SetTarget(panel);
+            Tweens.Kill(_panelScaling, complete: true);
+            var opening = Tween.Sequence().SetTarget(_panelScaling);
             opening.Append(scale.ScaleTo(PanelHalfScale, PanelOpenStart));
             opening.AppendCallback(() =>
             {
+                if (!panel)
+                {
+                    return;
+                }
+
                 foreach (var id in ids)
                 {
                     EnableButtonWithIndex(id, true);
@@ -92,7 +106,14 @@ public sealed partial class SBJUIManager
         }
 
         SetBetBackground(betAmountDarkSprite);
-        scale.ScaleTo(PanelHalfScale, PanelCloseSeconds).SetTarget(panel).OnComplete(() => panel.SetActive(false));
+        Tweens.Kill(_panelScaling, complete: true);
+        scale.ScaleTo(PanelHalfScale, PanelCloseSeconds).SetTarget(_panelScaling).OnComplete(() =>
+        {
+            if (panel)
+            {
+                panel.SetActive(false);
+            }
+        });
     }
 
     /// <summary>The options the server offers: exactly those decisions show.</summary>
@@ -131,11 +152,19 @@ public sealed partial class SBJUIManager
         var panel = ActionPanel;
         if (!needAnimation || panel == null)
         {
+            Tweens.Kill(_panelScaling, complete: true);
             HideGameButtons();
             return;
         }
 
-        panel.Transform.ScaleTo(PanelHalfScale, PanelCloseSeconds).SetTarget(panel).OnComplete(HideGameButtons);
+        Tweens.Kill(_panelScaling, complete: true);
+        panel.Transform.ScaleTo(PanelHalfScale, PanelCloseSeconds).SetTarget(_panelScaling).OnComplete(() =>
+        {
+            if (Owner)
+            {
+                HideGameButtons();
+            }
+        });
     }
 
     public void DisableButtons() => DisableAllButtons(true);

@@ -6,7 +6,7 @@ namespace Casino.SliderBlackJack;
 
 /// <summary>
 /// The round's end in its plain form: the result is kept, and a moment after game over the table
-/// clears, zooms out and opens for the next bets (the round's bets stay kept for a rebet).
+/// clears, zooms out and opens for the next bets once the result has shown (the round's bets stay kept for a rebet).
 /// </summary>
 public sealed partial class SBJUIManager
 {
@@ -22,15 +22,23 @@ public sealed partial class SBJUIManager
     /// <summary>Rounds ended by "GameOver".</summary>
     public int RoundsEnded { get; private set; }
 
+    /// <summary>The longest the round's end waits for the result to show.</summary>
+    public const float ResultWaitLimit = 10f;
+
+    /// <summary>The round's result has shown: after the dealer's reveal, or at once after a bust.</summary>
+    private bool _resultReady;
+
     public void ShowNormalResultPanel(MPBJGameResult? gameResult)
     {
         _bShowResult = true;
         ShownResult = gameResult;
+        _resultReady = true;
     }
 
     public IEnumerator ShowBustedResult(MPBJGameResult gameResult)
     {
         ShownResult = gameResult;
+        _resultReady = true;
         yield break;
     }
 
@@ -41,6 +49,7 @@ public sealed partial class SBJUIManager
         {
             resultShown = true;
             ShownResult = resultfromServer;
+            _resultReady = true;
         }
 
         yield break;
@@ -52,7 +61,7 @@ public sealed partial class SBJUIManager
         _bShowResult = true;
         ActionPanel?.SetActive(false);
         RoundsEnded++;
-        Schedule(EndRound, RoundEndPause);
+        StartRoutine(EndRound());
     }
 
     public void UpdateDealerHandWinAmount(long amount)
@@ -88,8 +97,18 @@ public sealed partial class SBJUIManager
         ResetResultTextUI();
     }
 
-    private void EndRound()
+    /// <summary>Once the dealer's reveal has ended and a moment has passed, the table opens for the next bets.</summary>
+    private IEnumerator EndRound()
     {
+        var waited = 0f;
+        while (!_resultReady && waited < ResultWaitLimit)
+        {
+            waited += Time.DeltaTime;
+            yield return null;
+        }
+
+        yield return new WaitSeconds(RoundEndPause);
+        _resultReady = false;
         ClearBetButtonAction(true);
         isOpenToBet = true;
         QueueZoomUIPanel(false);

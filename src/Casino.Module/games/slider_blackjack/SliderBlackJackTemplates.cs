@@ -70,8 +70,8 @@ public static class SliderBlackJackTemplates
         var uiPanel = Stretched(new SceneObject("UIPanel", canvasObject));
         var moveable = Stretched(new SceneObject("MoveablePanel", uiPanel));
         var handRoot = Stretched(new SceneObject("HandRoot", moveable));
-        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 190), isDealer: true, out var dealerSpot, out var insurancePoint);
-        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -20), isDealer: false, out var playerSpots, out _);
+        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 165), isDealer: true, out var dealerSpot, out var insurancePoint);
+        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -30), isDealer: false, out var playerSpots, out _);
 
         var userSpawn = Point(moveable, "UserCardSpawn", new Vector2(560, 320));
         var dealerSpawn = Point(moveable, "DealerCardSpawn", new Vector2(560, 320));
@@ -82,7 +82,7 @@ public static class SliderBlackJackTemplates
         result.Owner.Parent!.AddComponent<Image>().Color = Color.Clear;
 
         var actions = new SceneObject("ActionPanel", uiPanel);
-        Anchored(actions, new Vector2(0.5f, 0.5f), new Vector2(0, -210), new Vector2(560, 70));
+        Anchored(actions, new Vector2(0.5f, 0.5f), new Vector2(0, -135), new Vector2(560, 70));
         actions.SetActive(false);
         var hit = TextButton(actions, "HitButton", "HIT", new Vector2(-210, 0), new Vector2(130, 60), ButtonGreen);
         var stand = TextButton(actions, "StandButton", "STAND", new Vector2(-70, 0), new Vector2(130, 60), ButtonRed);
@@ -94,7 +94,7 @@ public static class SliderBlackJackTemplates
         }
 
         var roundEnd = new SceneObject("RoundEndPanel", uiPanel);
-        Anchored(roundEnd, new Vector2(0.5f, 0.5f), new Vector2(0, -210), new Vector2(560, 70));
+        Anchored(roundEnd, new Vector2(0.5f, 0.5f), new Vector2(0, -135), new Vector2(560, 70));
         roundEnd.SetActive(false);
         var doubleAndDeal = TextButton(roundEnd, "DoubleAndDealButton", "DOUBLE & DEAL", new Vector2(-185, 0), new Vector2(170, 60), ButtonBlue);
         var rebetAndDeal = TextButton(roundEnd, "RebetAndDealButton", "REBET & DEAL", new Vector2(0, 0), new Vector2(170, 60), ButtonGreen);
