@@ -21,7 +21,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
     public const string BetTextName = "BetAmount";
     public const string PairTextName = "PairAmount";
 
-    public static readonly Vector2 CardSize = new(96, 134);
+    public static readonly Vector2 CardSize = new(76, 106);
 
     public SceneObject? cardLayout { get; set; }
 
@@ -78,6 +78,9 @@ public sealed partial class SBJHand : Component, ISBJTableHand
 
     private static SBJUIManager? Table => SBJUIManager.Instance;
 
+    /// <summary>The total label's parent: shown and hidden with it.</summary>
+    private SceneObject? SumHolder => sumText == null ? null : sumText.Owner.Parent ?? sumText.Owner;
+
     /// <summary>The card index a card object carries in its name; -1 for none.</summary>
     public static int IndexOf(SceneObject card) =>
         int.TryParse(card.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index) ? index : CardFaces.FaceDown;
@@ -96,7 +99,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
     public void SetSelectedHand(bool needButtonEnabling)
     {
         Table?.TableMovement(this);
-        sumText?.Owner.SetActive(true);
+        SumHolder?.SetActive(true);
     }
 
     public void RevealCardForDealer(int newCardIndex, bool extraCards)
@@ -115,7 +118,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         if (sumText != null)
         {
             sumText.Text = text;
-            sumText.Owner.SetActive(true);
+            SumHolder?.SetActive(true);
         }
     }
 
@@ -140,7 +143,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         }
         else
         {
-            sumText?.Owner.SetActive(false);
+            SumHolder?.SetActive(false);
         }
 
         betAmount = Math.Max(0, info.betOnHand);
@@ -172,7 +175,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         }
         else
         {
-            sumText?.Owner.SetActive(false);
+            SumHolder?.SetActive(false);
         }
 
         perfectBetAmount = sideBetData is { dealerSideBet: > 0 } ? sideBetData.dealerSideBet : 0;
@@ -320,7 +323,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         if (sumText != null)
         {
             sumText.Text = string.Empty;
-            sumText.Owner.SetActive(false);
+            SumHolder?.SetActive(false);
         }
 
         HandleBetAmountText(0);
@@ -486,7 +489,7 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         isDealerHand = seatNumber == 0;
         HandleBetAmountText(betAmount);
         HandlePairBetAmountText(0);
-        sumText?.Owner.SetActive(false);
+        SumHolder?.SetActive(false);
     }
 
     private static string TotalText(HandInfo info) =>

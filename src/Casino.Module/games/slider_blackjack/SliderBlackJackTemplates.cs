@@ -11,9 +11,9 @@ namespace Casino.SliderBlackJack;
 /// <summary>
 /// Builds the slider table's game template from its bundle: the manager and the table on the
 /// root; a "Canvas" with the felt, the zooming panel (the sliding table with the hand root, dealer
-/// child 0 and player 1, the bet spots, the card spawn points and the insurance holder; the action
-/// and round-end panels), the rack, the deal, clear and undo buttons, the HUD texts, the sound and
-/// info buttons, the insurance and even-money popups, the alert and insufficient-balance popups,
+/// child 0 and player 1, the bet spots, the card spawn points, the insurance holder, the action and
+/// round-end panels; the rack; the deal, clear and undo buttons), the HUD texts, the sound and info
+/// buttons, the insurance and even-money popups, the alert and insufficient-balance popups,
 /// "ScreenTopPosition" and "ScreenBottomPosition"; hidden templates for the error popup, the chip
 /// and the card.
 /// </summary>
@@ -70,38 +70,42 @@ public static class SliderBlackJackTemplates
         var uiPanel = Stretched(new SceneObject("UIPanel", canvasObject));
         var moveable = Stretched(new SceneObject("MoveablePanel", uiPanel));
         var handRoot = Stretched(new SceneObject("HandRoot", moveable));
-        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 165), isDealer: true, out var dealerSpot, out var insurancePoint);
-        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -30), isDealer: false, out var playerSpots, out _);
+        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 155), isDealer: true, out var dealerSpot, out var insurancePoint);
+        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -20), isDealer: false, out var playerSpots, out _);
 
         var userSpawn = Point(moveable, "UserCardSpawn", new Vector2(560, 320));
         var dealerSpawn = Point(moveable, "DealerCardSpawn", new Vector2(560, 320));
-        var insuranceHolder = Point(moveable, "InsuranceBetHolder", new Vector2(200, 190));
-        var insuranceAmount = TextBox(moveable, "InsuranceAmount", new Vector2(200, 140), new Vector2(160, 30), 20, Color.White);
+        var insuranceHolder = Point(moveable, "InsuranceBetHolder", new Vector2(220, 155));
+        var insuranceAmount = TextBox(moveable, "InsuranceAmount", new Vector2(220, 110), new Vector2(160, 30), 20, Color.White);
         insuranceAmount.Owner.Parent!.SetActive(false);
         var result = TextBox(uiPanel, "ResultText", new Vector2(0, 95), new Vector2(520, 70), 30, Color.White);
         result.Owner.Parent!.AddComponent<Image>().Color = Color.Clear;
 
-        var actions = new SceneObject("ActionPanel", uiPanel);
-        Anchored(actions, new Vector2(0.5f, 0.5f), new Vector2(0, -135), new Vector2(560, 70));
+        // The decision panels ride on the sliding table below the hands, so the slide brings them under
+        // the hand in turn; zoomed in they stand where the rack was, which the zoom takes off screen.
+        var actionHolder = Point(moveable, "ActionHolder", new Vector2(0, -210));
+        var actions = new SceneObject("ActionPanel", actionHolder);
+        actions.Transform.SizeDelta = new Vector2(480, 64);
         actions.SetActive(false);
-        var hit = TextButton(actions, "HitButton", "HIT", new Vector2(-210, 0), new Vector2(130, 60), ButtonGreen);
-        var stand = TextButton(actions, "StandButton", "STAND", new Vector2(-70, 0), new Vector2(130, 60), ButtonRed);
-        var doubleButton = TextButton(actions, "DoubleButton", "DOUBLE", new Vector2(70, 0), new Vector2(130, 60), ButtonBlue);
-        var split = TextButton(actions, "SplitButton", "SPLIT", new Vector2(210, 0), new Vector2(130, 60), ButtonBlue);
+        var hit = TextButton(actions, "HitButton", "HIT", new Vector2(-180, 0), new Vector2(110, 56), ButtonGreen);
+        var stand = TextButton(actions, "StandButton", "STAND", new Vector2(-60, 0), new Vector2(110, 56), ButtonRed);
+        var doubleButton = TextButton(actions, "DoubleButton", "DOUBLE", new Vector2(60, 0), new Vector2(110, 56), ButtonBlue);
+        var split = TextButton(actions, "SplitButton", "SPLIT", new Vector2(180, 0), new Vector2(110, 56), ButtonBlue);
         foreach (var button in (Button[])[hit, stand, doubleButton, split])
         {
             button.Owner.SetActive(false);
         }
 
-        var roundEnd = new SceneObject("RoundEndPanel", uiPanel);
-        Anchored(roundEnd, new Vector2(0.5f, 0.5f), new Vector2(0, -135), new Vector2(560, 70));
+        var roundEndHolder = Point(moveable, "RoundEndHolder", new Vector2(0, -210));
+        var roundEnd = new SceneObject("RoundEndPanel", roundEndHolder);
+        roundEnd.Transform.SizeDelta = new Vector2(480, 64);
         roundEnd.SetActive(false);
-        var doubleAndDeal = TextButton(roundEnd, "DoubleAndDealButton", "DOUBLE & DEAL", new Vector2(-185, 0), new Vector2(170, 60), ButtonBlue);
-        var rebetAndDeal = TextButton(roundEnd, "RebetAndDealButton", "REBET & DEAL", new Vector2(0, 0), new Vector2(170, 60), ButtonGreen);
-        var newStake = TextButton(roundEnd, "NewStakeButton", "NEW STAKE", new Vector2(185, 0), new Vector2(170, 60), ButtonRed);
+        var doubleAndDeal = TextButton(roundEnd, "DoubleAndDealButton", "DOUBLE & DEAL", new Vector2(-160, 0), new Vector2(150, 56), ButtonBlue);
+        var rebetAndDeal = TextButton(roundEnd, "RebetAndDealButton", "REBET & DEAL", new Vector2(0, 0), new Vector2(150, 56), ButtonGreen);
+        var newStake = TextButton(roundEnd, "NewStakeButton", "NEW STAKE", new Vector2(160, 0), new Vector2(150, 56), ButtonRed);
 
         // The rack sits at its holder's origin and rises into it when the table opens.
-        var rackHolder = new SceneObject("ChipPanel", canvasObject);
+        var rackHolder = new SceneObject("ChipPanel", uiPanel);
         Anchored(rackHolder, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(RackSize * 96, 90));
         var rack = new SceneObject("ChipRack", rackHolder);
         rack.Transform.SizeDelta = new Vector2(RackSize * 96, 90);
@@ -116,7 +120,7 @@ public static class SliderBlackJackTemplates
             }
         }
 
-        var betButtons = new SceneObject("BetButtons", canvasObject);
+        var betButtons = new SceneObject("BetButtons", uiPanel);
         Anchored(betButtons, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(560, 60));
         var clear = TextButton(betButtons, "ClearButton", "CLEAR", new Vector2(-200, 0), new Vector2(120, 52), ButtonRed);
         var undo = TextButton(betButtons, "UndoButton", "UNDO", new Vector2(-70, 0), new Vector2(120, 52), ButtonBlue);
@@ -228,8 +232,8 @@ public static class SliderBlackJackTemplates
         var handObject = new SceneObject(name, handRoot);
         Anchored(handObject, new Vector2(0.5f, 0.5f), position, new Vector2(320, 180));
         var cards = new SceneObject(SBJHand.CardLayoutName, handObject);
-        cards.Transform.LocalPosition = new Vector3(-20, isDealer ? 0 : 55, 0);
-        var sum = TextBox(handObject, SBJHand.SumTextName, new Vector2(isDealer ? -130 : -150, isDealer ? 0 : 55), new Vector2(90, 36), 24, Color.White);
+        cards.Transform.LocalPosition = new Vector3(-20, isDealer ? 0 : 60, 0);
+        var sum = TextBox(handObject, SBJHand.SumTextName, new Vector2(-120, isDealer ? 0 : 60), new Vector2(90, 36), 24, Color.White);
         sum.Owner.Parent!.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         sum.Owner.Parent!.SetActive(false);
 
@@ -243,16 +247,18 @@ public static class SliderBlackJackTemplates
         }
         else
         {
-            var mainSpot = SpotButton(handObject, "BetSpot", "BET", new Vector2(20, -70), 96);
+            var mainSpot = SpotButton(handObject, "BetSpot", "BET", new Vector2(20, -55), 90);
             main = mainSpot;
-            coins = Point(mainSpot.Owner, SBJHand.CoinLayoutName, Vector2.Zero);
+
+            // Beside the spot, not in it: the chips stay when a split hides the spot.
+            coins = Point(handObject, SBJHand.CoinLayoutName, new Vector2(20, -55));
         }
 
-        var pairSpot = SpotButton(handObject, isDealer ? "DealerPairSpot" : "PairSpot", isDealer ? "DEALER\nPAIR" : "PERFECT\nPAIR", isDealer ? new Vector2(-250, 0) : new Vector2(-110, -70), 76);
-        var pairCoins = Point(pairSpot.Owner, SBJHand.PairLayoutName, Vector2.Zero);
-        var betText = TextBox(handObject, SBJHand.BetTextName, isDealer ? new Vector2(-250, -60) : new Vector2(20, -132), new Vector2(150, 28), 20, Gold);
+        var pairSpot = SpotButton(handObject, isDealer ? "DealerPairSpot" : "PairSpot", isDealer ? "DEALER\nPAIR" : "PERFECT\nPAIR", isDealer ? new Vector2(-250, 0) : new Vector2(-100, -55), 72);
+        var pairCoins = Point(handObject, SBJHand.PairLayoutName, pairSpot.Owner.Transform.AnchoredPosition);
+        var betText = TextBox(handObject, SBJHand.BetTextName, isDealer ? new Vector2(-250, -56) : new Vector2(20, -114), new Vector2(150, 28), 20, Gold);
         betText.Owner.Parent!.SetActive(false);
-        var pairText = TextBox(handObject, SBJHand.PairTextName, isDealer ? new Vector2(-250, -60) : new Vector2(-110, -132), new Vector2(150, 28), 20, Gold);
+        var pairText = TextBox(handObject, SBJHand.PairTextName, isDealer ? new Vector2(-250, -56) : new Vector2(-100, -114), new Vector2(150, 28), 20, Gold);
         pairText.Owner.Parent!.SetActive(false);
 
         spots = (main, pairSpot);
@@ -397,7 +403,7 @@ public static class SliderBlackJackTemplates
         Anchored(buttonObject, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var image = buttonObject.AddComponent<Image>();
         image.Color = colour;
-        var label = new SceneObject("Text", buttonObject).Stretch().AddLabel(caption, 22, TextAnchor.MiddleCenter, Color.White);
+        var label = new SceneObject("Text", buttonObject).Stretch().AddLabel(caption, 22, TextAnchor.MiddleCenter, Color.White).FitOneLine(12, 22);
         label.RaycastTarget = false;
         return buttonObject.AddButton(target: image);
     }
