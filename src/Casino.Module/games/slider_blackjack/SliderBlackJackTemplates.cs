@@ -70,7 +70,7 @@ public static class SliderBlackJackTemplates
         var uiPanel = Stretched(new SceneObject("UIPanel", canvasObject));
         var moveable = Stretched(new SceneObject("MoveablePanel", uiPanel));
         var handRoot = Stretched(new SceneObject("HandRoot", moveable));
-        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 155), isDealer: true, out var dealerSpot, out var insurancePoint);
+        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 145), isDealer: true, out var dealerSpot, out var insurancePoint);
         var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -20), isDealer: false, out var playerSpots, out _);
 
         var userSpawn = Point(moveable, "UserCardSpawn", new Vector2(560, 320));
@@ -232,8 +232,8 @@ public static class SliderBlackJackTemplates
         var handObject = new SceneObject(name, handRoot);
         Anchored(handObject, new Vector2(0.5f, 0.5f), position, new Vector2(320, 180));
         var cards = new SceneObject(SBJHand.CardLayoutName, handObject);
-        cards.Transform.LocalPosition = new Vector3(-20, isDealer ? 0 : 60, 0);
-        var sum = TextBox(handObject, SBJHand.SumTextName, new Vector2(-120, isDealer ? 0 : 60), new Vector2(90, 36), 24, Color.White);
+        cards.Transform.LocalPosition = new Vector3(-20, isDealer ? 0 : 50, 0);
+        var sum = TextBox(handObject, SBJHand.SumTextName, new Vector2(-120, isDealer ? 0 : 50), new Vector2(90, 36), 24, Color.White);
         sum.Owner.Parent!.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
         sum.Owner.Parent!.SetActive(false);
 
@@ -254,11 +254,11 @@ public static class SliderBlackJackTemplates
             coins = Point(handObject, SBJHand.CoinLayoutName, new Vector2(20, -55));
         }
 
-        var pairSpot = SpotButton(handObject, isDealer ? "DealerPairSpot" : "PairSpot", isDealer ? "DEALER\nPAIR" : "PERFECT\nPAIR", isDealer ? new Vector2(-250, 0) : new Vector2(-100, -55), 72);
+        var pairSpot = SpotButton(handObject, isDealer ? "DealerPairSpot" : "PairSpot", isDealer ? "DEALER\nPAIR" : "PERFECT\nPAIR", isDealer ? new Vector2(-200, 0) : new Vector2(-100, -55), 72);
         var pairCoins = Point(handObject, SBJHand.PairLayoutName, pairSpot.Owner.Transform.AnchoredPosition);
-        var betText = TextBox(handObject, SBJHand.BetTextName, isDealer ? new Vector2(-250, -56) : new Vector2(20, -114), new Vector2(150, 28), 20, Gold);
+        var betText = TextBox(handObject, SBJHand.BetTextName, isDealer ? new Vector2(-200, -56) : new Vector2(20, -114), new Vector2(150, 28), 20, Gold);
         betText.Owner.Parent!.SetActive(false);
-        var pairText = TextBox(handObject, SBJHand.PairTextName, isDealer ? new Vector2(-250, -56) : new Vector2(-100, -114), new Vector2(150, 28), 20, Gold);
+        var pairText = TextBox(handObject, SBJHand.PairTextName, isDealer ? new Vector2(-200, -56) : new Vector2(-100, -114), new Vector2(150, 28), 20, Gold);
         pairText.Owner.Parent!.SetActive(false);
 
         spots = (main, pairSpot);
@@ -339,11 +339,11 @@ public static class SliderBlackJackTemplates
     private static SceneObject OfferPopup(SceneObject canvas, string name, string question)
     {
         var popup = new SceneObject(name, canvas);
-        Anchored(popup, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(420, 170));
+        Anchored(popup, new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(420, 150));
         popup.AddComponent<Image>().Color = PanelColour;
-        TextBox(popup, "Question", new Vector2(0, 40), new Vector2(400, 50), 28, Gold);
-        TextButton(popup, SBJUIManager.YesButtonName, "YES", new Vector2(-90, -40), new Vector2(140, 56), ButtonGreen);
-        TextButton(popup, SBJUIManager.NoButtonName, "NO", new Vector2(90, -40), new Vector2(140, 56), ButtonRed);
+        TextBox(popup, "Question", new Vector2(0, 35), new Vector2(400, 50), 28, Gold).Text = question;
+        TextButton(popup, SBJUIManager.YesButtonName, "YES", new Vector2(-90, -32), new Vector2(140, 52), ButtonGreen);
+        TextButton(popup, SBJUIManager.NoButtonName, "NO", new Vector2(90, -32), new Vector2(140, 52), ButtonRed);
         popup.SetActive(false);
         return popup;
     }
