@@ -1,3 +1,4 @@
+using System.Globalization;
 using Casino.Engine;
 namespace Casino.Content;
 
@@ -21,14 +22,14 @@ public static class RouletteBundle
 
     public static readonly IReadOnlyList<string> AmericanGameNames = ["nyraamericanroulettepa", "nyraamericanroulette"];
 
-    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, EuropeanGameNames);
+    public static BundleWriter BuildEuropean() => Build(EuropeanName, EuropeanGameTemplate, EuropeanGameNames, american: false);
 
-    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, AmericanGameNames);
+    public static BundleWriter BuildAmerican() => Build(AmericanName, AmericanGameTemplate, AmericanGameNames, american: true);
 
     /// <summary>The text asset of a game's rules page for a brand and language.</summary>
     public static string RulesAssetName(string gameName, string brand, string language) => RouletteRulesHtml.AssetName(gameName, brand, language);
 
-    private static BundleWriter Build(string name, string template, IReadOnlyList<string> gameNames)
+    private static BundleWriter Build(string name, string template, IReadOnlyList<string> gameNames, bool american)
     {
         var writer = new BundleWriter(name)
             .AddSprite(FeltSpriteName, TableArt.Felt())
@@ -36,6 +37,7 @@ public static class RouletteBundle
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
+        AddWheel(writer, american);
         foreach (var game in gameNames)
         {
             writer.AddSprite(RouletteRulesHtml.LogoName(game), RouletteRulesArt.Logo(game));
@@ -47,6 +49,36 @@ public static class RouletteBundle
 
         return writer.AddTemplate(template);
     }
+
+    /// <summary>The wheel's pictures, its result pictures and the ball's three clips.</summary>
+    private static void AddWheel(BundleWriter writer, bool american)
+    {
+        for (var frame = 0; frame < 4; frame++)
+        {
+            writer.AddSprite("wheel_frame_" + frame.ToString(CultureInfo.InvariantCulture), RouletteWheelArt.Frame(frame));
+        }
+
+        writer.AddSprite("wheel_ring", RouletteWheelArt.Ring(american))
+            .AddSprite("wheel_pole", RouletteWheelArt.Pole())
+            .AddSprite("wheel_ball", RouletteWheelArt.Ball());
+        if (!american)
+        {
+            writer.AddSprite("wheel_dome", RouletteWheelArt.Dome());
+        }
+
+        var results = american ? RouletteWheelArt.AmericanResults : RouletteWheelArt.EuropeanResults;
+        for (var position = 0; position < results.Count; position++)
+        {
+            writer.AddSprite(ResultSpriteName(position), RouletteWheelArt.Result(american, position));
+        }
+
+        writer.AddAudio("ballSpinStartLong", Wav(SoundSynth.BallRoll()))
+            .AddAudio("ballStop", Wav(SoundSynth.BallSettle()))
+            .AddAudio("numberWheelPass3", Wav(SoundSynth.BallBounces()));
+    }
+
+    /// <summary>The wheel view's result picture at a position.</summary>
+    public static string ResultSpriteName(int position) => "wheel_result_" + position.ToString(CultureInfo.InvariantCulture);
 
     private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);
 }

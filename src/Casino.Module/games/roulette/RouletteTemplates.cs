@@ -76,7 +76,7 @@ public static class RouletteTemplates
         RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
-        var wheel = new SceneObject("Wheel", root).AddComponent<Wheel2D>();
+        var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
         SceneObject? emberline = null;
         if (!american)
         {
@@ -90,6 +90,7 @@ public static class RouletteTemplates
         screen.IsAmericanRoulette = american;
         screen.IsEuropeanRoulette = !american;
         screen.wheel2DManager = wheel;
+        screen.wheelResultInfo = RouletteWheelTemplate.ResultInfo(bundle, american);
         screen.errorMessageObject = errorPopup.Owner;
         screen.homeButton = home;
         screen.overAllMinBetText = minText;

@@ -2,514 +2,395 @@ using System.Globalization;
 using System.Numerics;
 using Casino.BlackJack.Records;
 using Casino.Engine;
+using Casino.Engine.Rendering;
 using Casino.Engine.UI;
 using Casino.Games.Shared;
+using Casino.Utilities;
 
 namespace Casino.SliderBlackJack;
 
 /// <summary>
-/// One hand of the slider table: its seat, its server data, its cards (each card object named by
-/// its card index; -1 face down), its bets with their stacks and labels. A plain hand: chips
-/// change and cards split at once, without flights.
+/// One hand of the slider table: the dealer's, the player's or the copy a split makes. It holds
+/// the hand's cards, total, main and side bets with their stacks and labels, and the server's data;
+/// it turns cards up, slides the halves of a split apart, returns chips on an undo, settles the
+/// perfect pair and the dealer's insurance chips and folds its cards away at the end of a round.
+/// Amounts are whole hundredths.
 /// </summary>
-public sealed partial class SBJHand : Component, ISBJTableHand
+public sealed partial class SBJHand : Component, ISBJHand
 {
-    public const string CardLayoutName = "CardsLayout";
-    public const string SumTextName = "SumText";
-    public const string CoinLayoutName = "CoinLayout";
-    public const string PairLayoutName = "PerfectBetPos";
-    public const string BetTextName = "BetAmount";
-    public const string PairTextName = "PairAmount";
+    /// <summary>Deal index of a card that is not one of the first two (a hit, the dealer's extra cards, the hole card's reveal).</summary>
+    public const int LaterCardDealIndex = 3;
 
-    public static readonly Vector2 CardSize = new(76, 106);
+    /// <summary>Deal index of the dealer's last card: the label then shows the dealer's total.</summary>
+    public const int DealerLastCardDealIndex = 33;
 
-    public SceneObject? cardLayout { get; set; }
+    public const string CardFlipSound = "CardFlip";
 
-    public SceneObject? coinLayout { get; set; }
+    /// <summary>The hole card's reveal: it slides this far right, turns edge-on and back, and slides home.</summary>
+    public const float HoleCardSlide = 250f;
+    public const float HoleCardSlideSeconds = 0.5f;
+    public const float HoleCardTurnSeconds = 0.1f;
 
-    public SceneObject? perfectBetReffPos { get; set; }
+    /// <summary>Every chip flight: a world jump of this power, one jump, in this time.</summary>
+    public const float ChipJumpPower = 10f;
+    public const float ChipFlightSeconds = 0.5f;
+
+    public SceneObject? cardLayout;
+
+    public SceneObject? coinLayout;
+
+    public SceneObject? perfectBetReffPos;
+
+    public SceneObject? insuranceReffePoint;
+
+    public SceneObject? splitObject;
+
+    public bool isDoubleEnabled = true;
+
+    public bool isSplithand;
+
+    public bool isDealerHand;
+
+    public bool isBusted;
+
+    public bool sideBetCleared;
+
+    public bool standCompleted;
+
+    public bool handExist = true;
+
+    /// <summary>Main bet, whole hundredths.</summary>
+    public long betAmount;
+
+    /// <summary>Side bet (perfect pair; the dealer pair on the dealer's hand), whole hundredths.</summary>
+    public long perfectBetAmount;
+
+    public int seatNumber;
+
+    public int cardSum;
+
+    public int handIndex;
 
     public Label? sumText;
+
+    public List<SceneObject> allChips = [];
+
+    public List<SceneObject> handCards = [];
 
     public Label? _betAmountText;
 
     public Label? perfectPairBetAmtTxt;
 
-    /// <summary>The hand's bet spot button, hidden on a split.</summary>
+    private GameData? _gameData;
+
+    public SBJHand? splithandInstance;
+
+    public SBJHand? parentHandInstance;
+
     public SceneObject? betButtonGO;
 
-    public bool isSplithand { get; set; }
+    public int dealerCardSum;
 
-    public bool isDealerHand { get; set; }
+    public bool isFirstCardAnAce;
 
-    public bool isDoubleEnabled { get; set; } = true;
+    public int yOffset;
 
-    public bool standCompleted { get; set; }
+    public int perfectPairBetOffset;
 
-    public bool handExist { get; set; } = true;
+    private ISBJHandTable? _table;
 
-    public long betAmount { get; set; }
+    private CardFaces? _faces;
 
-    public long perfectBetAmount { get; set; }
-
-    public int seatNumber { get; set; } = -1;
-
-    public int cardSum { get; set; }
-
-    public int handIndex { get; set; }
-
-    public List<SceneObject> handCards { get; } = [];
+    private IReadOnlyList<Sprite>? _facesSheet;
 
     /// <summary>The server's data of this hand; its hand-info list is shared with the record it came from.</summary>
-    public GameData? HandData { get; private set; }
+    public GameData? HandData => _gameData;
 
-    public SBJHand? splithandInstance { get; set; }
+    /// <summary>The table this hand asks for texts, stacks and motion; the scene's table unless one is given.</summary>
+    public ISBJHandTable? Table
+    {
+        get => _table ?? SBJUIManager.Instance;
+        set => _table = value;
+    }
 
-    public SBJHand? parentHandInstance { get; set; }
+    /// <summary>The card indices of the hand's card objects, in dealing order.</summary>
+    public IReadOnlyList<int> ShownCards => [.. handCards.Where(static c => c).Select(CardIndexOf)];
 
-    /// <summary>The card indexes of the card objects, in dealing order (-1 face down).</summary>
-    public List<int> ShownCards => [.. handCards.Where(static c => c).Select(static c => IndexOf(c))];
+    int ISBJHand.seatNumber => seatNumber;
+
+    int ISBJHand.handIndex { get => handIndex; set => handIndex = value; }
+
+    int ISBJHand.cardSum { get => cardSum; set => cardSum = value; }
+
+    bool ISBJHand.isSplithand { get => isSplithand; set => isSplithand = value; }
+
+    bool ISBJHand.handExist => handExist;
+
+    long ISBJHand.betAmount => betAmount;
+
+    long ISBJHand.perfectBetAmount => perfectBetAmount;
 
     ISBJHand? ISBJHand.splithandInstance => splithandInstance;
 
     ISBJHand? ISBJHand.parentHandInstance => parentHandInstance;
 
-    ISBJTableHand? ISBJTableHand.splithandInstance => splithandInstance;
+    /// <summary>The card index a card object carries; −1 for none.</summary>
+    public static int CardIndexOf(SceneObject? card) => card?.GetComponent<SBJHandCard>()?.cardIndex ?? CardFaces.FaceDown;
 
-    private static SBJUIManager? Table => SBJUIManager.Instance;
-
-    /// <summary>The total label's parent: shown and hidden with it.</summary>
-    private SceneObject? SumHolder => sumText == null ? null : sumText.Owner.Parent ?? sumText.Owner;
-
-    /// <summary>The card index a card object carries in its name; -1 for none.</summary>
-    public static int IndexOf(SceneObject card) =>
-        int.TryParse(card.Name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index) ? index : CardFaces.FaceDown;
+    /// <summary>The value a card counts for at the start of a hand: ace 1, two to ten at face value, faces 10.</summary>
+    public static int FirstCardValue(int cardIndex)
+    {
+        var rank = CardFaces.Rank(cardIndex);
+        return rank >= 9 ? 10 : rank + 1;
+    }
 
     public int GetSeatNumber() => seatNumber > 10 ? seatNumber - 10 : seatNumber;
-
-    public void SetHandsInfo(HandInfo info)
-    {
-        ArgumentNullException.ThrowIfNull(info);
-        HandData ??= new GameData { seatNo = GetSeatNumber() };
-        HandData.handInfo = [info];
-        cardSum = info.cardSum;
-        handExist = true;
-    }
-
-    public void SetSelectedHand(bool needButtonEnabling)
-    {
-        Table?.TableMovement(this);
-        SumHolder?.SetActive(true);
-    }
-
-    public void RevealCardForDealer(int newCardIndex, bool extraCards)
-    {
-        if (handCards.Count == 0)
-        {
-            return;
-        }
-
-        ShowFace(handCards[^1], newCardIndex);
-        CalculateCardsSum(newCardIndex, extraCards ? 3 : SBJUIManager.DealerLastCard);
-    }
-
-    public void SetSumText(string text)
-    {
-        if (sumText != null)
-        {
-            sumText.Text = text;
-            SumHolder?.SetActive(true);
-        }
-    }
-
-    public void AssignServerDataToHand(GameData gameData)
-    {
-        ArgumentNullException.ThrowIfNull(gameData);
-        HandData = new GameData { handInfo = gameData.handInfo, playerName = gameData.playerName, seatNo = gameData.seatNo };
-    }
-
-    public void ResumeHand(PlayerSideBetData? sideBetData)
-    {
-        if (HandData?.handInfo is not { Count: > 0 } infos || infos[0] is not { } info)
-        {
-            return;
-        }
-
-        ShowCards(info.cards);
-        cardSum = info.cardSum;
-        if (info.cardSum > 0)
-        {
-            SetSumText(TotalText(info));
-        }
-        else
-        {
-            SumHolder?.SetActive(false);
-        }
-
-        betAmount = Math.Max(0, info.betOnHand);
-        perfectBetAmount = sideBetData is { playerSideBet: > 0 } ? sideBetData.playerSideBet : 0;
-        UpdateChips(0);
-        UpdatePerfectPairBet(0);
-        if (handIndex == 0 && Table is { } table)
-        {
-            table.allBetAmountDict[seatNumber] = [betAmount, perfectBetAmount];
-        }
-    }
-
-    public ISBJHand? CreateSplitHand(GameData gameData)
-    {
-        ArgumentNullException.ThrowIfNull(gameData);
-        var copy = splithandInstance ?? MakeCopy();
-        copy.seatNumber = gameData.seatNo + 10;
-        copy.handIndex = gameData.handInfo is { Count: > 0 } infos && infos[0] is { } first ? first.handIndex : 1;
-        return copy;
-    }
-
-    public void SetDealerCards(List<int>? cards, int cardsSum, DealerSideBetData? sideBetData)
-    {
-        ShowCards(cards);
-        cardSum = cardsSum;
-        if (cardsSum > 0)
-        {
-            SetSumText(cardsSum.ToString(CultureInfo.InvariantCulture));
-        }
-        else
-        {
-            SumHolder?.SetActive(false);
-        }
-
-        perfectBetAmount = sideBetData is { dealerSideBet: > 0 } ? sideBetData.dealerSideBet : 0;
-        UpdatePerfectPairBet(0);
-        if (perfectBetAmount > 0 && Table is { } table)
-        {
-            table.allBetAmountDict[0] = [0, perfectBetAmount];
-        }
-    }
-
-    /// <summary>Lays cards out at once: one card object per index, in order.</summary>
-    public void ShowCards(IReadOnlyList<int>? cards)
-    {
-        ClearCards();
-        foreach (var index in cards ?? [])
-        {
-            if (MakeCard() is { } card)
-            {
-                Table?.PlayCardAnimation(this, card, true);
-                ShowFace(card, index);
-            }
-        }
-    }
 
     public void HandleBetAmountText(long value) => ShowAmount(_betAmountText, value);
 
     public void HandlePairBetAmountText(long value) => ShowAmount(perfectPairBetAmtTxt, value);
 
-    public void UpdateChips(long prevBetAmount)
-    {
-        if (standCompleted)
-        {
-            return;
-        }
-
-        if (prevBetAmount > 0)
-        {
-            betAmount = prevBetAmount;
-        }
-
-        HandleBetAmountText(betAmount);
-        Table?.StackTheChips(betAmount, coinLayout);
-    }
-
-    public void UpdatePerfectPairBet(long prevBetAmount)
-    {
-        if (prevBetAmount > 0)
-        {
-            perfectBetAmount = prevBetAmount;
-        }
-
-        HandlePairBetAmountText(perfectBetAmount);
-        Table?.StackTheChips(perfectBetAmount, perfectBetReffPos);
-    }
-
-    public void UpdateChipsValue(long amountToDeduct, int type)
-    {
-        if (Table is not { } table)
-        {
-            return;
-        }
-
-        table.UpdateBet(-amountToDeduct, false);
-        if (type == 0)
-        {
-            betAmount = Math.Max(0, betAmount - amountToDeduct);
-            HandleBetAmountText(betAmount);
-            table.StackTheChips(betAmount, coinLayout);
-        }
-        else
-        {
-            perfectBetAmount = Math.Max(0, perfectBetAmount - amountToDeduct);
-            HandlePairBetAmountText(perfectBetAmount);
-            table.StackTheChips(perfectBetAmount, perfectBetReffPos);
-        }
-
-        if (betAmount == 0 && perfectBetAmount == 0)
-        {
-            table.allBetAmountDict.Remove(seatNumber);
-        }
-        else
-        {
-            table.allBetAmountDict[seatNumber] = [betAmount, perfectBetAmount];
-        }
-    }
-
-    public void UpdateDoubleBetUNDOChips()
-    {
-        if (!isDealerHand && betAmount > 0)
-        {
-            UpdateChipsValue(betAmount / 2, 0);
-        }
-
-        if (perfectBetAmount > 0)
-        {
-            UpdateChipsValue(perfectBetAmount / 2, 1);
-        }
-    }
-
-    public void ResetAllChips(bool isClearing)
-    {
-        foreach (var place in (SceneObject?[])[coinLayout, perfectBetReffPos])
-        {
-            foreach (var chip in place?.Children.ToList() ?? [])
-            {
-                SceneObject.Destroy(chip);
-            }
-        }
-    }
-
-    public void ClearHand(bool needSwitch)
-    {
-        var table = Table;
-        table?.activeHandsList.Remove(seatNumber);
-        if (needSwitch)
-        {
-            table?.SwitchActiveHandTurn(0, false);
-        }
-
-        if (parentHandInstance != null)
-        {
-            parentHandInstance.splithandInstance = null;
-            if (table != null && ReferenceEquals(table.splitHandObject, this))
-            {
-                table.splitHandObject = null;
-            }
-
-            SceneObject.Destroy(Owner);
-        }
-
-        if (splithandInstance != null)
-        {
-            splithandInstance.ClearHand(false);
-            splithandInstance = null;
-        }
-
-        betAmount = 0;
-        perfectBetAmount = 0;
-        cardSum = 0;
-        handIndex = 0;
-        isSplithand = false;
-        standCompleted = false;
-        isDoubleEnabled = true;
-        ClearCards();
-        if (sumText != null)
-        {
-            sumText.Text = string.Empty;
-            SumHolder?.SetActive(false);
-        }
-
-        HandleBetAmountText(0);
-        HandlePairBetAmountText(0);
-        betButtonGO?.SetActive(true);
-        handExist = true;
-    }
-
+    /// <summary>A dealt card lands: face down it only shows its face image as it is; face up it is read from the deal answer.</summary>
     public void FoldCardsInDealAction(SceneObject cardObject, bool isShowingFaceValue, int dealIndex)
     {
         ArgumentNullException.ThrowIfNull(cardObject);
         if (!isShowingFaceValue)
         {
-            ShowFace(cardObject, CardFaces.FaceDown);
+            cardObject.FindChild(CardFaces.FaceChild)?.SetActive(true);
             return;
         }
 
-        var cards = isDealerHand ? SBJBlackJackManager.Instance?.dealResponse?.dealerCardInfo : HandData?.handInfo?.FirstOrDefault()?.cards;
-        var index = cards is not null && dealIndex >= 0 && dealIndex < cards.Count ? cards[dealIndex] : CardFaces.FaceDown;
-        ShowFace(cardObject, index);
-        CalculateCardsSum(index, dealIndex);
+        var cards = isDealerHand ? SBJBlackJackManager.Instance?.dealResponse?.dealerCardInfo : FirstHandInfo()?.cards;
+        if (cards is null || dealIndex < 0 || dealIndex >= cards.Count)
+        {
+            Log.Error("SBJHand " + seatNumber + ": the deal answer has no card " + dealIndex + "; the card stays face down");
+            cardObject.FindChild(CardFaces.FaceChild)?.SetActive(true);
+            return;
+        }
+
+        RevealingTheCard(cardObject, cards[dealIndex], dealIndex);
     }
 
-    public void FoldCardsInHitAction(SceneObject cardObject, int cardIndex)
+    public void FoldCardsInHitAction(SceneObject cardObject, int cardIndex) => RevealingTheCard(cardObject, cardIndex, LaterCardDealIndex);
+
+    public void FoldRandomCardForDealer(SceneObject cardObject, int index) => RevealingTheCard(cardObject, index, LaterCardDealIndex);
+
+    /// <summary>
+    /// Turns a card up and updates the total. The dealer's hole card (the hand holds exactly two)
+    /// slides out, turns edge-on, takes its face with "CardFlip", turns back and slides home.
+    /// </summary>
+    public void RevealingTheCard(SceneObject cardObject, int cardIndex, int dealIndex)
     {
         ArgumentNullException.ThrowIfNull(cardObject);
-        ShowFace(cardObject, cardIndex);
-        CalculateCardsSum(cardIndex, 3);
+        if (!CardFaces.IsCard(cardIndex))
+        {
+            Log.Error("SBJHand " + seatNumber + ": card index " + cardIndex + " is not a card; it stays face down");
+            return;
+        }
+
+        cardObject.Name = cardIndex.ToString(CultureInfo.InvariantCulture);
+        cardObject.GetOrAddComponent<SBJHandCard>().cardIndex = cardIndex;
+        if (isDealerHand && handCards.Count == 2)
+        {
+            FlipHoleCard(cardObject, cardIndex);
+        }
+        else
+        {
+            ShowFace(cardObject, cardIndex);
+        }
+
+        CalculateCardsSum(cardIndex, dealIndex);
     }
 
-    public void FoldRandomCardForDealer(SceneObject cardObject, int index)
-    {
-        ArgumentNullException.ThrowIfNull(cardObject);
-        ShowFace(cardObject, index);
-    }
-
+    /// <summary>The total label after a card: the first card's own value ("1/11" for an ace), later the server's totals.</summary>
     public void CalculateCardsSum(int cardIndex, int dealIndex)
     {
         if (dealIndex <= 0)
         {
-            if (!CardFaces.IsCard(cardIndex))
+            isFirstCardAnAce = false;
+            cardSum = FirstCardValue(cardIndex);
+            if (sumText != null)
             {
-                return;
+                sumText.Color = Color.White;
             }
 
-            var rank = CardFaces.Rank(cardIndex);
-            cardSum = rank == 0 ? 11 : Math.Min(rank + 1, 10);
-            SetSumText(rank == 0 ? "1/11" : cardSum.ToString(CultureInfo.InvariantCulture));
+            SetSumText(cardSum.ToString(CultureInfo.InvariantCulture));
+            if (CardFaces.Rank(cardIndex) == 0)
+            {
+                isFirstCardAnAce = true;
+                cardSum = 11;
+                SetSumText("1/11");
+            }
+        }
+        else if (!isDealerHand)
+        {
+            if (FirstHandInfo() is { } info)
+            {
+                cardSum = info.cardSum;
+                SetSumText(TotalText(info));
+            }
+            else
+            {
+                Log.Error("SBJHand " + seatNumber + ": a later card without the server's hand data; the total stays " + cardSum);
+            }
+        }
+        else if (dealIndex == DealerLastCardDealIndex)
+        {
+            SetSumText(cardSum.ToString(CultureInfo.InvariantCulture));
+        }
+
+        SetSumTextEnable(true);
+    }
+
+    /// <summary>The dealer's hole card turns up with the server's index; the insurance chips are settled.</summary>
+    public void RevealCardForDealer(int newCardIndex, bool extraCards)
+    {
+        if (handCards.Count == 0 || handCards[^1] is not { } last || !last)
+        {
             return;
         }
 
-        if (isDealerHand)
-        {
-            if (dealIndex == SBJUIManager.DealerLastCard)
-            {
-                SetSumText(cardSum.ToString(CultureInfo.InvariantCulture));
-            }
+        RevealingTheCard(last, newCardIndex, LaterCardDealIndex);
+        dealerCardSum = cardSum;
+        CalculateCardsSum(newCardIndex, extraCards ? LaterCardDealIndex : DealerLastCardDealIndex);
+        PerformInsuranceResult(extraCards);
+    }
 
-            return;
-        }
+    public void SetSelectedHand(bool needButtonEnabling)
+    {
+        Table?.TableMovement(this);
+        SetSumTextEnable(true);
+    }
 
-        if (HandData?.handInfo?.FirstOrDefault() is { } info)
+    /// <summary>The hand's data holds exactly the one hand record given.</summary>
+    public void SetHandsInfo(HandInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (_gameData is not null)
         {
+            _gameData.handInfo = [info];
             cardSum = info.cardSum;
-            SetSumText(TotalText(info));
         }
+        else
+        {
+            _gameData = new GameData { handInfo = [info], seatNo = seatNumber };
+        }
+
+        handExist = true;
     }
 
-    public void ResetSideBets(NewBJGameResponse? result)
+    public void AssignServerDataToHand(GameData gameData)
     {
+        ArgumentNullException.ThrowIfNull(gameData);
+        _gameData = new GameData { handInfo = gameData.handInfo, playerName = gameData.playerName, seatNo = gameData.seatNo };
     }
 
-    public void PlaceDoubleBet()
+    /// <summary>The second card of the first hand record: the one the split deals to this hand; −1 (logged) when there is none.</summary>
+    public int GetSplitCardIndex()
     {
-        if (betAmount <= 0)
+        if (FirstHandInfo()?.cards is { Count: >= 2 } cards)
         {
-            return;
+            return cards[1];
         }
 
-        isDoubleEnabled = false;
-        var added = betAmount;
-        betAmount *= 2;
-        HandleBetAmountText(betAmount);
-        Table?.BetAChipFromHolder(GetSeatNumber(), this, 0, (int)BJConstants.HandBetType.kMainBet, added);
+        Log.Error("SBJHand " + seatNumber + ": the split answer has fewer than two cards for the hand; no card is drawn");
+        return CardFaces.FaceDown;
     }
 
-    public void SplitAction()
+    public void DrawSplitCard(SBJHand splitHand)
     {
-        if (Table is not { } table || handCards.Count < 2)
+        if (splithandInstance is { } copy && copy)
         {
-            Log.Error("SBJHand: a split needs two cards on the hand");
-            return;
-        }
-
-        table.UpdateBet(betAmount, false);
-        var copy = splithandInstance ?? MakeCopy();
-        copy.seatNumber = seatNumber + 10;
-        copy.handIndex = 1;
-        copy.betAmount = betAmount;
-        copy.HandData = HandData is null ? null : new GameData { handInfo = HandData.handInfo, playerName = HandData.playerName, seatNo = HandData.seatNo };
-        isSplithand = true;
-        copy.isSplithand = true;
-        table.AddSplitHandToActiveHands(copy);
-        table.splitHandObject = copy;
-        betButtonGO?.SetActive(false);
-
-        var second = handCards[1];
-        handCards.RemoveAt(1);
-        var moved = copy.MakeCard();
-        if (moved != null)
-        {
-            table.PlayCardAnimation(copy, moved, true);
-            ShowFace(moved, IndexOf(second));
-        }
-
-        SceneObject.Destroy(second);
-        foreach (var hand in (SBJHand[])[this, copy])
-        {
-            hand.cardSum = hand.handCards.Count > 0 && CardFaces.IsCard(IndexOf(hand.handCards[0])) ? Math.Min(CardFaces.Rank(IndexOf(hand.handCards[0])) + 1, 10) : 0;
-            hand.SetSumText(hand.cardSum.ToString(CultureInfo.InvariantCulture));
-            hand.UpdateChips(0);
+            Table?.DrawCardsForSplitActions(copy, this);
         }
     }
 
-    public int GetSplitCardIndex() =>
-        HandData?.handInfo?.FirstOrDefault()?.cards is { Count: > 1 } cards ? cards[1] : CardFaces.FaceDown;
+    /// <summary>Writes the total label and shows it.</summary>
+    public void SetSumText(string text)
+    {
+        if (sumText != null)
+        {
+            sumText.Text = text;
+            SetSumTextEnable(true);
+        }
+    }
 
-    /// <summary>Takes every card object off the hand.</summary>
+    public void SetSumTextEnable(bool enable) => (sumText?.Owner.Parent ?? sumText?.Owner)?.SetActive(enable);
+
+    /// <summary>A card object from the table's card template under the card layout (a resumed card; −1 stays face down).</summary>
+    public SceneObject? CreateHandCard(int cardIndex)
+    {
+        if (Table?.cardPrefab is not { } template || cardLayout == null)
+        {
+            Log.Error("SBJHand " + seatNumber + ": no card template or card layout; the card is not drawn");
+            return null;
+        }
+
+        var card = SceneObject.Instantiate(template, cardLayout);
+        card.Name = "card" + cardIndex.ToString(CultureInfo.InvariantCulture);
+        card.Transform.LocalPosition = Vector3.Zero;
+        card.SetActive(true);
+        card.GetOrAddComponent<SBJHandCard>().cardIndex = CardFaces.IsCard(cardIndex) ? cardIndex : CardFaces.FaceDown;
+        Table?.PlayCardAnimation(this, card, true);
+        if (CardFaces.IsCard(cardIndex))
+        {
+            ShowFace(card, cardIndex);
+        }
+        else if (cardIndex != CardFaces.FaceDown)
+        {
+            Log.Error("SBJHand " + seatNumber + ": card index " + cardIndex + " is not a card; it stays face down");
+        }
+
+        return card;
+    }
+
+    /// <summary>Destroys every card object of the layout.</summary>
     public void ClearCards()
     {
-        foreach (var card in handCards)
+        if (cardLayout != null)
         {
-            if (card)
+            foreach (var card in cardLayout.Children.ToList())
             {
                 SceneObject.Destroy(card);
             }
         }
 
         handCards.Clear();
-        foreach (var card in cardLayout?.Children.ToList() ?? [])
-        {
-            SceneObject.Destroy(card);
-        }
     }
 
     protected override void Awake()
     {
-        if (seatNumber < 0)
-        {
-            seatNumber = Owner.SiblingIndex;
-        }
-
-        cardLayout ??= Owner.FindChild(CardLayoutName);
-        coinLayout ??= Owner.FindChild(CoinLayoutName);
-        perfectBetReffPos ??= Owner.FindChild(PairLayoutName);
-        sumText ??= Owner.FindChild(SumTextName)?.GetComponentInChildren<Label>(includeInactive: true);
-        _betAmountText ??= Owner.FindChild(BetTextName)?.GetComponentInChildren<Label>(includeInactive: true);
-        perfectPairBetAmtTxt ??= Owner.FindChild(PairTextName)?.GetComponentInChildren<Label>(includeInactive: true);
+        // A split copy is made by cloning: it starts with no cards of its own, and the split sets its seat.
+        isSplithand = false;
+        cardSum = 0;
+        handIndex = 0;
+        isBusted = false;
+        handCards = [];
+        allChips = [];
+        seatNumber = Owner.SiblingIndex;
+        handExist = true;
     }
 
     protected override void Start()
     {
-        isDealerHand = seatNumber == 0;
+        isDealerHand = Owner.SiblingIndex == 0;
         HandleBetAmountText(betAmount);
+
         HandlePairBetAmountText(0);
-        SumHolder?.SetActive(false);
+
+        // A split copy starts a frame after it was made, with its card and total already shown: they stay.
+        if (handCards.Count == 0)
+        {
+            SetSumTextEnable(false);
+        }
     }
+
+    private HandInfo? FirstHandInfo() => _gameData?.handInfo is { Count: > 0 } infos ? infos[0] : null;
 
     private static string TotalText(HandInfo info) =>
         info.cardSumAce1 > 0
             ? info.cardSumAce1.ToString(CultureInfo.InvariantCulture) + "/" + info.cardSum.ToString(CultureInfo.InvariantCulture)
             : info.cardSum.ToString(CultureInfo.InvariantCulture);
-
-    private static void ShowFace(SceneObject card, int index)
-    {
-        card.Name = index.ToString(CultureInfo.InvariantCulture);
-        var sheet = Table?.allCardsSprite;
-        if (CardFaces.IsCard(index) && sheet is { Count: CardFaces.Count })
-        {
-            new CardFaces(sheet).ShowFace(card, index);
-        }
-        else if (index != CardFaces.FaceDown)
-        {
-            Log.Error("SBJHand: card index " + index.ToString(CultureInfo.InvariantCulture) + " is not a card; it stays face down");
-        }
-    }
 
     private void ShowAmount(Label? label, long value)
     {
@@ -523,40 +404,47 @@ public sealed partial class SBJHand : Component, ISBJTableHand
         {
             label.Text = table.GetBetText(value);
             holder.SetActive(true);
-            return;
         }
-
-        holder.SetActive(false);
+        else
+        {
+            holder.SetActive(false);
+        }
     }
 
-    private SceneObject? MakeCard()
+    private void ShowFace(SceneObject card, int cardIndex) => Faces()?.ShowFace(card, cardIndex);
+
+    /// <summary>The table's card faces, read again when the table's sheet changes.</summary>
+    private CardFaces? Faces()
     {
-        var template = Table?.cardPrefab;
-        if (template == null || cardLayout == null)
+        if (Table?.allCardsSprite is not { } sheet)
         {
+            Log.Error("SBJHand " + seatNumber + ": no card faces; the card keeps its back");
             return null;
         }
 
-        var card = SceneObject.Instantiate(template, cardLayout);
-        card.Name = CardFaces.FaceDown.ToString(CultureInfo.InvariantCulture);
-        card.SetActive(true);
-        return card;
+        if (_faces is null || !ReferenceEquals(_facesSheet, sheet))
+        {
+            _faces = new CardFaces(sheet);
+            _facesSheet = sheet;
+        }
+
+        return _faces;
     }
 
-    private SBJHand MakeCopy()
+    private void FlipHoleCard(SceneObject card, int cardIndex)
     {
-        var copyObject = SceneObject.Instantiate(Owner, Owner.Parent);
-        copyObject.Name = Owner.Name + "Split";
-        var copy = copyObject.GetComponent<SBJHand>()!;
-        copy.handCards.Clear();
-        copy.ClearCards();
-        copy.ResetAllChips(true);
-        copy.splithandInstance = null;
-        copy.parentHandInstance = this;
-        copy.betButtonGO?.SetActive(false);
-        splithandInstance = copy;
-        Transform.LocalPosition = Transform.LocalPosition with { X = -SBJUIManager.SplitSlide };
-        copy.Transform.LocalPosition = copy.Transform.LocalPosition with { X = SBJUIManager.SplitSlide };
-        return copy;
+        var transform = card.Transform;
+        var homeX = transform.LocalPosition.X;
+        var sequence = Tween.Sequence();
+        sequence.Append(transform.MoveLocalX(homeX + HoleCardSlide, HoleCardSlideSeconds));
+        if (Faces() is { } faces)
+        {
+            sequence.Append(faces.Flip(card, cardIndex, HoleCardTurnSeconds, PlayCardFlip));
+        }
+
+        sequence.Append(transform.MoveLocalX(homeX, HoleCardSlideSeconds));
+        sequence.SetTarget(transform);
     }
+
+    private static void PlayCardFlip() => SoundManager.PlaySound(AssetMapper.Instance?.GetAudioClip(CardFlipSound));
 }

@@ -70,6 +70,36 @@ public sealed partial class SBJUIManager
         DealerWinAmount = amount;
     }
 
+    /// <summary>The side-bet effect last lit (1 red/black, 2 coloured, 3 perfect, 4 dealer pair), 0 for none.</summary>
+    public int LitSideBetEffect { get; private set; }
+
+    /// <summary>Lights the side-bet effect of a winning row: 1 red/black, 2 coloured, 3 perfect, 4 dealer pair; others nothing.</summary>
+    public void EnableSideBetEffect(int index)
+    {
+        var effect = index switch
+        {
+            1 => redBlackPairAnimator,
+            2 => coloredPairAnimator,
+            3 => perfectPairAnimator,
+            4 => dealerPairAnimator,
+            _ => null,
+        };
+        if (index is < 1 or > 4)
+        {
+            return;
+        }
+
+        LitSideBetEffect = index;
+        if (effect != null)
+        {
+            effect.SetActive(true);
+            if (effect.GetComponent<KeyframeAnimator>() is { } animator)
+            {
+                animator.Enabled = true;
+            }
+        }
+    }
+
     /// <summary>The result texts cleared for a new round.</summary>
     public void ResetResultTextUI()
     {

@@ -132,7 +132,7 @@ public sealed partial class SBJUIManager : Component, ISBJTable
     // Maps.
 
     /// <summary>The bets of the round by seat, [main, side] in hundredths, kept for a rebet.</summary>
-    public Dictionary<int, long[]> allBetAmountDict = [];
+    public Dictionary<int, long[]> allBetAmountDict { get; } = [];
 
     /// <summary>The undo stack.</summary>
     public List<SBJChipType> placedChips = [];

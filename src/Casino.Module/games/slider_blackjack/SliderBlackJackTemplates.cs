@@ -34,11 +34,30 @@ public static class SliderBlackJackTemplates
     public const string BustedBannerSprite = "bustedBg";
     public const string BlackjackBannerSprite = "BjBg";
 
+    /// <summary>The children of a hand.</summary>
+    public const string SplitObjectName = "SplitObject";
+    public const string CardLayoutName = "CardsLayout";
+    public const string SumTextName = "SumText";
+    public const string CoinLayoutName = "CoinLayout";
+    public const string BetAmountName = "BetAmount";
+    public const string PerfectBetName = "PerfectBetReffPos";
+    public const string PairBetAmountName = "PairBetAmount";
+    public const string BetButtonName = "BetButton";
+    public const string PairBetButtonName = "PairBetButton";
+    public const string InsurancePointName = "InsuranceReffePoint";
+    public const string ChipAmountTextName = "ChipAmountText";
+
+    /// <summary>A card's size; zoomed in for a round it shows half as large again.</summary>
+    public static readonly Vector2 CardSize = new(76, 106);
+
     /// <summary>Path of the zooming panel below the game's root.</summary>
     public const string UiPanelPath = "Canvas/UIPanel";
 
     /// <summary>Path of the sliding table below the game's root.</summary>
     public const string TablePath = UiPanelPath + "/MoveablePanel";
+
+    /// <summary>Path of the hand root below the game's root.</summary>
+    public const string HandRootPath = TablePath + "/HandRoot";
 
     private static readonly Color Gold = new(0.91f, 0.76f, 0.35f, 1f);
     private static readonly Color Spot = new(1f, 1f, 1f, 0.18f);
@@ -70,8 +89,8 @@ public static class SliderBlackJackTemplates
         var uiPanel = Stretched(new SceneObject("UIPanel", canvasObject));
         var moveable = Stretched(new SceneObject("MoveablePanel", uiPanel));
         var handRoot = Stretched(new SceneObject("HandRoot", moveable));
-        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 145), isDealer: true, out var dealerSpot, out var insurancePoint);
-        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -20), isDealer: false, out var playerSpots, out _);
+        var dealer = BuildHand(handRoot, "DealerHand", new Vector2(0, 140), isDealer: true, out var dealerSpot);
+        var player = BuildHand(handRoot, "PlayerHand", new Vector2(0, -40), isDealer: false, out var playerSpots);
 
         var userSpawn = Point(moveable, "UserCardSpawn", new Vector2(560, 320));
         var dealerSpawn = Point(moveable, "DealerCardSpawn", new Vector2(560, 320));
@@ -166,8 +185,8 @@ public static class SliderBlackJackTemplates
         var templates = new SceneObject("Templates", root);
         templates.SetActive(false);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
-        var chipTemplate = ChipTemplate(templates);
-        var cardTemplate = CardTemplate(templates, Sprite(bundle, CardBackSprite));
+        var cardTemplate = BuildCardTemplate(templates, bundle);
+        var chipTemplate = BuildChipTemplate(templates, bundle);
 
         var table = root.AddComponent<SBJUIManager>();
         table.dealerHand = dealer;
@@ -222,55 +241,88 @@ public static class SliderBlackJackTemplates
         table.insufficientPopUp = insufficient;
         table.handRoot = handRoot;
         table.betAmountBg = betPlate;
-        _ = insurancePoint;
         var manager = root.AddComponent<SBJBlackJackManager>();
         manager.uiManager = table;
     }
 
-    private static SBJHand BuildHand(SceneObject handRoot, string name, Vector2 position, bool isDealer, out (Button? Main, Button? Pair) spots, out SceneObject? insurancePoint)
+    private static SBJHand BuildHand(SceneObject handRoot, string name, Vector2 position, bool isDealer, out (Button? Main, Button? Pair) spots)
     {
         var handObject = new SceneObject(name, handRoot);
         Anchored(handObject, new Vector2(0.5f, 0.5f), position, new Vector2(320, 180));
-        var cards = new SceneObject(SBJHand.CardLayoutName, handObject);
-        cards.Transform.LocalPosition = new Vector3(-20, isDealer ? 0 : 50, 0);
-        var sum = TextBox(handObject, SBJHand.SumTextName, new Vector2(-120, isDealer ? 0 : 50), new Vector2(90, 36), 24, Color.White);
-        sum.Owner.Parent!.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        sum.Owner.Parent!.SetActive(false);
 
-        Button? main = null;
-        insurancePoint = null;
-        SceneObject coins;
-        if (isDealer)
-        {
-            coins = Point(handObject, SBJHand.CoinLayoutName, new Vector2(0, -90));
-            insurancePoint = Point(handObject, "InsuranceReffePoint", new Vector2(200, 0));
-        }
-        else
-        {
-            var mainSpot = SpotButton(handObject, "BetSpot", "BET", new Vector2(20, -55), 90);
-            main = mainSpot;
+        // Everything the split slides sideways: the cards, the total, both bets and the bet spots
+        // (the main bet's and the perfect pair's on the player's hand, the dealer pair's on the dealer's).
+        var split = new SceneObject(SplitObjectName, handObject);
+        split.Transform.SizeDelta = new Vector2(320, 180);
 
-            // Beside the spot, not in it: the chips stay when a split hides the spot.
-            coins = Point(handObject, SBJHand.CoinLayoutName, new Vector2(20, -55));
-        }
+        // The player's bets stand in a column left of the cards (main below, pair above), close enough
+        // that a split hand's stay on a portrait screen; the dealer's pair spot is right of its cards.
+        var mainAt = new Vector2(-105, isDealer ? 0 : -30);
+        var pairAt = isDealer ? new Vector2(150, 0) : new Vector2(-105, 55);
+        var spot = SpotButton(split, BetButtonName, isDealer ? "DEALER\nPAIR" : "BET", isDealer ? pairAt : mainAt, 76);
+        var pairSpot = isDealer ? null : SpotButton(split, PairBetButtonName, "PERFECT\nPAIR", pairAt, 64);
 
-        var pairSpot = SpotButton(handObject, isDealer ? "DealerPairSpot" : "PairSpot", isDealer ? "DEALER\nPAIR" : "PERFECT\nPAIR", isDealer ? new Vector2(-200, 0) : new Vector2(-100, -55), 72);
-        var pairCoins = Point(handObject, SBJHand.PairLayoutName, pairSpot.Owner.Transform.AnchoredPosition);
-        var betText = TextBox(handObject, SBJHand.BetTextName, isDealer ? new Vector2(-200, -56) : new Vector2(20, -114), new Vector2(150, 28), 20, Gold);
-        betText.Owner.Parent!.SetActive(false);
-        var pairText = TextBox(handObject, SBJHand.PairTextName, isDealer ? new Vector2(-200, -56) : new Vector2(-100, -114), new Vector2(150, 28), 20, Gold);
-        pairText.Owner.Parent!.SetActive(false);
+        var coins = new SceneObject(CoinLayoutName, split);
+        coins.Transform.AnchoredPosition = mainAt;
+        var bet = AmountLabel(split, BetAmountName, mainAt + new Vector2(0, -58));
 
-        spots = (main, pairSpot);
+        var pair = new SceneObject(PerfectBetName, split);
+        pair.Transform.AnchoredPosition = pairAt;
+        var pairBet = AmountLabel(split, PairBetAmountName, pairAt + new Vector2(0, isDealer ? -58 : 48));
+
+        var cards = new SceneObject(CardLayoutName, split);
+        cards.Transform.AnchoredPosition = new Vector2(0, 10);
+
+        var sum = new SceneObject(SumTextName, split);
+        sum.Transform.AnchoredPosition = new Vector2(0, -72);
+        sum.Transform.SizeDelta = new Vector2(100, 36);
+        var sumBg = sum.AddComponent<Image>();
+        sumBg.Color = new Color(0f, 0f, 0f, 0.55f);
+        sumBg.RaycastTarget = false;
+        sum.SetActive(false);
+        var label = new SceneObject("Text", sum).AddComponent<Label>();
+        label.Transform.SizeDelta = new Vector2(100, 36);
+        label.FontSize = 26;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = Color.White;
+        label.RaycastTarget = false;
+
         var hand = handObject.AddComponent<SBJHand>();
+        hand.splitObject = split;
         hand.cardLayout = cards;
         hand.coinLayout = coins;
-        hand.perfectBetReffPos = pairCoins;
-        hand.sumText = sum;
-        hand._betAmountText = betText;
-        hand.perfectPairBetAmtTxt = pairText;
-        hand.betButtonGO = main?.Owner;
+        hand.perfectBetReffPos = pair;
+        hand.sumText = label;
+        hand._betAmountText = bet;
+        hand.perfectPairBetAmtTxt = pairBet;
+        hand.betButtonGO = spot.Owner;
+        if (isDealer)
+        {
+            var insurance = new SceneObject(InsurancePointName, handObject);
+            insurance.Transform.AnchoredPosition = new Vector2(0, -120);
+            hand.insuranceReffePoint = insurance;
+        }
+
+        spots = isDealer ? (null, spot) : (spot, pairSpot);
         return hand;
+    }
+
+    private static Label AmountLabel(SceneObject parent, string name, Vector2 position)
+    {
+        var holder = new SceneObject(name, parent);
+        holder.Transform.AnchoredPosition = position;
+        holder.Transform.SizeDelta = new Vector2(96, 30);
+        var bg = holder.AddComponent<Image>();
+        bg.Color = new Color(0f, 0f, 0f, 0.55f);
+        bg.RaycastTarget = false;
+        holder.SetActive(false);
+        var label = new SceneObject("Text", holder).AddComponent<Label>();
+        label.Transform.SizeDelta = new Vector2(96, 30);
+        label.FontSize = 20;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = Gold;
+        label.RaycastTarget = false;
+        return label;
     }
 
     private static void BuildChip(SceneObject rack, int position, Sprite? sprite)
@@ -302,38 +354,46 @@ public static class SliderBlackJackTemplates
         chipObject.AddComponent<SBJChip>().chipAmountText = label;
     }
 
-    private static SceneObject ChipTemplate(SceneObject templates)
+    /// <summary>A card: the back, with its face image "CardFace" over it, hidden until the card is turned.</summary>
+    private static SceneObject BuildCardTemplate(SceneObject templates, ContentBundle bundle)
+    {
+        var card = new SceneObject("Card", templates);
+        card.Transform.SizeDelta = CardSize;
+        var back = card.AddComponent<Image>();
+        back.Sprite = Sprite(bundle, CardBackSprite);
+        back.Color = back.Sprite is null ? new Color(0.12f, 0.2f, 0.5f, 1f) : Color.White;
+        back.RaycastTarget = false;
+        var face = new SceneObject(Casino.Games.Shared.CardFaces.FaceChild, card);
+        face.Transform.AnchorMin = Vector2.Zero;
+        face.Transform.AnchorMax = Vector2.One;
+        face.Transform.SizeDelta = Vector2.Zero;
+        var faceImage = face.AddComponent<Image>();
+        faceImage.Sprite = back.Sprite;
+        faceImage.Color = back.Color;
+        faceImage.RaycastTarget = false;
+        face.SetActive(false);
+        card.AddComponent<SBJHandCard>();
+        return card;
+    }
+
+    /// <summary>A chip on the table: its picture "ChipImage" and its value "ChipAmountText".</summary>
+    private static SceneObject BuildChipTemplate(SceneObject templates, ContentBundle bundle)
     {
         var chip = new SceneObject("Chip", templates);
         chip.Transform.SizeDelta = new Vector2(56, 56);
-        var image = new SceneObject(SBJUIManager.ChipImageChild, chip);
+        var image = new SceneObject(SBJChip.ButtonChildName, chip);
         image.Transform.SizeDelta = new Vector2(56, 56);
-        image.AddComponent<Image>().RaycastTarget = false;
-        var amount = new SceneObject(SBJUIManager.ChipAmountChild, chip);
-        amount.Transform.SizeDelta = new Vector2(56, 56);
-        var label = amount.AddComponent<Label>();
-        label.FontSize = 15;
+        var picture = image.AddComponent<Image>();
+        picture.Sprite = Sprite(bundle, ChipSpritePrefix + "0");
+        picture.RaycastTarget = false;
+        var text = new SceneObject(ChipAmountTextName, chip);
+        text.Transform.SizeDelta = new Vector2(56, 56);
+        var label = text.AddComponent<Label>();
+        label.FontSize = 16;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = Color.White;
         label.RaycastTarget = false;
         return chip;
-    }
-
-    private static SceneObject CardTemplate(SceneObject templates, Sprite? back)
-    {
-        var card = new SceneObject("Card", templates);
-        card.Transform.SizeDelta = SBJHand.CardSize;
-        var backImage = card.AddComponent<Image>();
-        backImage.Sprite = back;
-        backImage.Color = back is null ? new Color(0.12f, 0.2f, 0.5f, 1f) : Color.White;
-        backImage.RaycastTarget = false;
-        var face = new SceneObject(Games.Shared.CardFaces.FaceChild, card);
-        face.Transform.AnchorMin = Vector2.Zero;
-        face.Transform.AnchorMax = Vector2.One;
-        face.Transform.SizeDelta = Vector2.Zero;
-        face.AddComponent<Image>().RaycastTarget = false;
-        face.SetActive(false);
-        return card;
     }
 
     private static SceneObject OfferPopup(SceneObject canvas, string name, string question)

@@ -91,7 +91,7 @@ public sealed class RouletteRoadTests : RouletteTableFixture
         var expectedReturn = RouletteSettlement.Return(layout.Spots["17"], 250, data.spinResult, false)
             + RouletteSettlement.Return(layout.Spots["0"], 100, data.spinResult, false);
         Assert.Equal((350, expectedReturn, (double)(before - 350 + expectedReturn)), (data.bet, data.totalWin, data.tableBalance));
-        Assert.Equal(data.spinResult == 38 ? RouletteManager.BETID_555 : data.spinResult, manager.uiManager!.wheel2DManager!.winningNumber);
+        Assert.Equal(data.spinResult == 38 ? RouletteManager.BETID_555 : data.spinResult, manager.uiManager!.wheel2DManager!.SelectedNumber);
         Assert.Single(SentOfType("gameActive"));
         Assert.Empty(Errors);
 

@@ -92,7 +92,8 @@ public sealed class SliderDealTests : SliderScreen
         Send(ServerMessage("NewGameResponse", SliderTable.Deal()));
         Advance(2);
         Assert.Equal([5, -1], Dealer.ShownCards);
-        Assert.False(Dealer.handCards[1].FindChild("CardFace")!.ActiveSelf && Dealer.handCards[1].FindChild("CardFace")!.GetComponent<Engine.UI.Image>()!.Sprite is not null);
+        var hole = Dealer.handCards[1].FindChild("CardFace")!.GetComponent<Engine.UI.Image>()!.Sprite;
+        Assert.DoesNotContain(hole, Table.assetMapper!.cards);
         Assert.Equal([7, 20], Player.ShownCards);
         Assert.Equal("16", Player.sumText!.Text);
         Assert.Empty(Errors);

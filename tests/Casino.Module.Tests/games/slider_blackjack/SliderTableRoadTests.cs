@@ -59,8 +59,8 @@ public sealed class SliderTableRoadTests : ModuleHarness
         Assert.Equal(relay.Wallet.Balance, table.currentBalance);
         Assert.True(table.isOpenToBet);
         var game = mapper.instantiatedGamePrefab!;
-        Assert.Equal(["DealerHand", "PlayerHand"], game.FindChild("Canvas/UIPanel/MoveablePanel/HandRoot")!.Children.Select(c => c.Name));
-        Assert.Equal([0, 1], game.FindChild("Canvas/UIPanel/MoveablePanel/HandRoot")!.Children.Select(c => c.GetComponent<SBJHand>()!.seatNumber));
+        Assert.Equal(["DealerHand", "PlayerHand"], game.FindChild(SliderBlackJackTemplates.HandRootPath)!.Children.Select(c => c.Name));
+        Assert.Equal([0, 1], game.FindChild(SliderBlackJackTemplates.HandRootPath)!.Children.Select(c => c.GetComponent<SBJHand>()!.seatNumber));
         Assert.NotNull(table.screenTopPosition);
         Assert.NotNull(table.screenBottomPosition);
         Assert.Equal(SliderBlackJackTemplates.RackSize, table.allChipList.Count);
