@@ -31,7 +31,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         await Task.Delay(1500);
         for (var i = 0; i < 5; i++)
         {
-            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/BetSpot");
+            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/SplitObject/BetButton");
         }
 
         await Task.Delay(800);
