@@ -399,11 +399,11 @@ public static class SliderBlackJackTemplates
     private static SceneObject OfferPopup(SceneObject canvas, string name, string question)
     {
         var popup = new SceneObject(name, canvas);
-        Anchored(popup, new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(420, 150));
+        Anchored(popup, new Vector2(0.5f, 0.5f), new Vector2(0, -282), new Vector2(420, 140));
         popup.AddComponent<Image>().Color = PanelColour;
-        TextBox(popup, "Question", new Vector2(0, 35), new Vector2(400, 50), 28, Gold).Text = question;
-        TextButton(popup, SBJUIManager.YesButtonName, "YES", new Vector2(-90, -32), new Vector2(140, 52), ButtonGreen);
-        TextButton(popup, SBJUIManager.NoButtonName, "NO", new Vector2(90, -32), new Vector2(140, 52), ButtonRed);
+        TextBox(popup, "Question", new Vector2(0, 32), new Vector2(400, 46), 28, Gold).Text = question;
+        TextButton(popup, SBJUIManager.YesButtonName, "YES", new Vector2(-90, -30), new Vector2(140, 50), ButtonGreen);
+        TextButton(popup, SBJUIManager.NoButtonName, "NO", new Vector2(90, -30), new Vector2(140, 50), ButtonRed);
         popup.SetActive(false);
         return popup;
     }
@@ -452,7 +452,7 @@ public static class SliderBlackJackTemplates
         var image = spot.AddComponent<Image>();
         image.Color = Spot;
         var text = new SceneObject("Caption", spot).Stretch();
-        var label = text.AddLabel(caption, size > 80 ? 20 : 13, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.7f));
+        var label = text.AddLabel(caption, size >= 76 ? 18 : 13, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.7f));
         label.RaycastTarget = false;
         return spot.AddButton(target: image);
     }
