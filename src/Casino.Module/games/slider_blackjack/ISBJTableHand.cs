@@ -1,3 +1,4 @@
+using System.Collections;
 using Casino.BlackJack.Records;
 using Casino.Engine;
 
@@ -88,4 +89,7 @@ public interface ISBJTableHand : ISBJHand
 
     /// <summary>The second card of the hand's first hand info (the split card); -1 when there is none.</summary>
     int GetSplitCardIndex();
+
+    /// <summary>The round's end: the cards fold off the table one by one; the caller runs it.</summary>
+    IEnumerator CardsFoldAnimation();
 }

@@ -5,8 +5,9 @@ using Casino.Engine;
 namespace Casino.SliderBlackJack;
 
 /// <summary>
-/// The round's end in its plain form: the result is kept, and a moment after game over the table
-/// clears, zooms out and opens for the next bets once the result has shown (the round's bets stay kept for a rebet).
+/// The round's end in its plain form: the result is kept; once it has shown and a moment has passed
+/// the cards fold away and the table clears, zooms out and opens for the next bets (the round's bets
+/// stay kept for a rebet).
 /// </summary>
 public sealed partial class SBJUIManager
 {
@@ -139,6 +140,12 @@ public sealed partial class SBJUIManager
 
         yield return new WaitSeconds(RoundEndPause);
         _resultReady = false;
+        var folds = ChildHands().Where(static hand => hand.handCards.Count > 0).Select(hand => StartRoutine(hand.CardsFoldAnimation())).ToList();
+        foreach (var fold in folds)
+        {
+            yield return fold;
+        }
+
         ClearBetButtonAction(true);
         isOpenToBet = true;
         QueueZoomUIPanel(false);

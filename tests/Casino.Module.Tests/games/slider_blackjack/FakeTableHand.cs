@@ -1,3 +1,4 @@
+using System.Collections;
 using Casino.BlackJack.Records;
 using Casino.Engine;
 using Casino.SliderBlackJack;
@@ -150,6 +151,12 @@ public sealed class FakeTableHand : Component, ISBJTableHand
     }
 
     public void SplitAction() => Note("SplitAction");
+
+    public IEnumerator CardsFoldAnimation()
+    {
+        Note("CardsFoldAnimation");
+        yield break;
+    }
 
     public int GetSplitCardIndex() => Data?.handInfo?[0].cards is { Count: > 1 } cards ? cards[1] : -1;
 }

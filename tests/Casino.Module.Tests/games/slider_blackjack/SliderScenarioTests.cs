@@ -78,10 +78,12 @@ public sealed class SliderScenarioTests : SliderScreen
         Assert.Empty(Errors);
 
         // The table clears and opens for the next round; the kept bet stays for a rebet.
-        Advance(SBJUIManager.RoundEndPause + SBJUIManager.ZoomSeconds + 0.1);
+        AdvanceUntil(() => Table.canPlaceBet, 10, "the table open again");
         Assert.True(Table.canPlaceBet);
         Assert.False(Table.IsZoomedIn);
         Assert.Empty(Player.handCards);
+        Assert.DoesNotContain(Player.cardLayout!.Children, static c => !c.IsDestroyed);
+        Assert.DoesNotContain(Dealer.cardLayout!.Children, static c => !c.IsDestroyed);
         Assert.Equal([500L, 0], Table.allBetAmountDict[1]);
         Outbound.Clear();
         BetMain(2);
