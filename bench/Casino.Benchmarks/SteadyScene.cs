@@ -2,6 +2,7 @@ using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Roulette;
 using Casino.Utilities;
 
 namespace Casino.Benchmarks;
@@ -15,7 +16,7 @@ namespace Casino.Benchmarks;
 public sealed class SteadyScene : IDisposable
 {
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
-    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "demo-game"];
+    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette-table", "demo-game"];
 
     private readonly string _folder;
     private readonly string _previousPreferences;
@@ -23,7 +24,7 @@ public sealed class SteadyScene : IDisposable
     private readonly Action<LogEntry> _previousSink;
     private AppHost? _app;
 
-    private SteadyScene(string name, string contentFolder)
+    private SteadyScene(string name, string contentFolder, int width, int height)
     {
         Name = name;
         _folder = Path.Combine(Path.GetTempPath(), "casino-steady-" + Guid.NewGuid().ToString("N"));
@@ -37,7 +38,7 @@ public sealed class SteadyScene : IDisposable
         AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
         Host = new HeadlessHost();
         DemoScenes.RegisterAll();
-        Screen.SetSize(1280, 720);
+        Screen.SetSize(width, height);
         switch (name)
         {
             case "lobby":
@@ -47,6 +48,11 @@ public sealed class SteadyScene : IDisposable
             case "premium-blackjack":
                 StartApp(contentFolder, Constants.PREMIUM_BLACK_JACK_PRO_SP);
                 Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "roulette-table":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
             case "demo-game":
                 StartApp(contentFolder, DemoGameScene.Identifier);
@@ -69,8 +75,11 @@ public sealed class SteadyScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Sets up <paramref name="name"/>; <paramref name="contentFolder"/> holds the built content (built there when missing).</summary>
-    public static SteadyScene Start(string name, string contentFolder) => new(name, contentFolder);
+    /// <summary>
+    /// Sets up <paramref name="name"/> on a screen of <paramref name="width"/> x <paramref name="height"/>;
+    /// <paramref name="contentFolder"/> holds the built content (built there when missing).
+    /// </summary>
+    public static SteadyScene Start(string name, string contentFolder, int width = 1280, int height = 720) => new(name, contentFolder, width, height);
 
     /// <summary>Bytes the loop's thread allocates over <paramref name="frames"/> frames at 60 fps.</summary>
     public long AllocatedOver(int frames)
@@ -111,6 +120,14 @@ public sealed class SteadyScene : IDisposable
         FPSDisplay.Create(false);
     }
 
+    /// <summary>The table view at rest: the feature pop-up confirmed and the clock held still.</summary>
+    private static void IdleTable(RouletteUIManager screen)
+    {
+        screen.TimeSource = new StillClock();
+        screen.UpdateTime();
+        screen.OnOkayButtonAction(null);
+    }
+
     private void Until(Func<bool> condition)
     {
         // The loopback server and the bundle reads run on other threads; give them real time too.
@@ -125,5 +142,12 @@ public sealed class SteadyScene : IDisposable
             Host.Step();
             Thread.Sleep(1);
         }
+    }
+
+    private sealed class StillClock : TimeProvider
+    {
+        private static readonly DateTimeOffset Now = new(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

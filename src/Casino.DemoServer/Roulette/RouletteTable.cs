@@ -87,11 +87,13 @@ public sealed partial class RouletteTable : IGameSession
 
     public IReadOnlyList<string> Poll(double now)
     {
-        var due = new List<string>();
+        // Polled every frame: nothing is allocated while nothing is due.
+        List<string>? due = null;
         for (var i = 0; i < _outbox.Count;)
         {
             if (_outbox[i].Due <= now)
             {
+                due ??= [];
                 due.Add(_outbox[i].Text);
                 _outbox.RemoveAt(i);
             }
@@ -101,7 +103,7 @@ public sealed partial class RouletteTable : IGameSession
             }
         }
 
-        return due;
+        return due ?? (IReadOnlyList<string>)[];
     }
 
     /// <summary>The table went away: undelivered messages are dropped (their spins stay settled).</summary>
