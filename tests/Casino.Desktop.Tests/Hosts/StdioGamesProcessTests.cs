@@ -39,9 +39,10 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         await Task.Delay(800);
         host.Tap(Table + "BetButtons/DealButton");
         await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), loaded);
-        await Task.Delay(3000);
+        // The deal's cards and the hit card land on the program's real clock before the next press.
+        await Task.Delay(4000);
         host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/HitButton");
-        await Task.Delay(2500);
+        await Task.Delay(3000);
         host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/StandButton");
         await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), loaded);
 
