@@ -18,6 +18,9 @@ public sealed partial class SBJUIManager
     /// <summary>Check of <see cref="CanPlaceBet"/>: a hand's main bet at the deal, present and at least the minimum.</summary>
     public const int DealCheck = 3;
 
+    /// <summary>Counts the clears: a chip still in flight when the table was cleared lands on nothing.</summary>
+    private int _clears;
+
     /// <summary>
     /// Puts the selected chip on a spot: the hand's main bet (<paramref name="betType"/> 0) or side bet
     /// (1, the perfect pair; the dealer pair on the dealer's hand). Refused above the spot's maximum;
@@ -61,6 +64,7 @@ public sealed partial class SBJUIManager
         EnableButtons(shown, true, false);
 
         var parent = betType == 0 ? betHand.coinLayout : betHand.perfectBetReffPos;
+        var clears = _clears;
         var chip = CreateNewChip(value, parent, true);
         if (chip == null)
         {
@@ -76,6 +80,11 @@ public sealed partial class SBJUIManager
 
         void Landed()
         {
+            if (clears != _clears)
+            {
+                return;
+            }
+
             if (!shown.Contains(DealId))
             {
                 shown.Add(DealId);
@@ -217,6 +226,7 @@ public sealed partial class SBJUIManager
     /// </summary>
     public void ClearBetButtonAction(bool chipClearRequire)
     {
+        _clears++;
         DisableAllButtons(true);
         PlayClip("SBJButClick");
         EnableButtons([DealId, ClearId, UndoId], false, false);

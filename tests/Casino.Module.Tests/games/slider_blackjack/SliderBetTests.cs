@@ -372,6 +372,20 @@ public sealed class SliderBetTests : SliderScreen
     }
 
     [Fact]
+    public void A_chip_still_in_flight_when_the_table_clears_shows_nothing_on_landing()
+    {
+        Open();
+        BetMain();
+        BetMain();
+        Press(Table.clearButton!.Owner);
+        Land();
+        Assert.Empty(Table.EnabledButtons);
+        Assert.Equal(0, Player.betAmount);
+        Assert.Equal("$0.00", Table.hudBetText!.Text);
+        Assert.DoesNotContain(Player.coinLayout!.Children, static c => !c.IsDestroyed && c.Name.StartsWith("stack coin", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_stake_placed_for_a_hand_flies_in_and_the_hand_rebuilds_its_stack()
     {
         Open();
