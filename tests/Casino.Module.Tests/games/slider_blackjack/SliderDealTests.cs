@@ -250,8 +250,10 @@ public sealed class SliderDealTests : SliderScreen
         Assert.Equal(2, Manager.activeHandsCount);
     }
 
-    [Fact]
-    public void A_split_answer_without_second_cards_still_ends_the_split_and_replays_the_options()
+    [Theory]
+    [InlineData("""[{"cards":[7],"handIndex":0},{"cards":[],"handIndex":1}]""", 2)]
+    [InlineData("""[{"cards":[7,30],"handIndex":0}]""", 2)]
+    public void A_split_answer_without_second_cards_still_ends_the_split_and_replays_the_options(string handInfos, int errors)
     {
         SetUp();
         Dealt();
@@ -265,12 +267,12 @@ public sealed class SliderDealTests : SliderScreen
         Advance(0.45);
         _player.isSplithand = true;
         copy.isSplithand = true;
-        Send(ServerMessage("currentHandData", """{"currentHandData":[{"handInfo":[{"cards":[7],"handIndex":0},{"cards":[],"handIndex":1}],"seatNo":1}],"currentHandIndex":1}"""));
+        Send(ServerMessage("currentHandData", "{\"currentHandData\":[{\"handInfo\":" + handInfos + ",\"seatNo\":1}],\"currentHandIndex\":1}"));
         Send(ServerMessage("MPGameOption", SliderTable.Options(1, "4")));
         Advance(1.2);
         Assert.False(Table.isSplitAnimating);
         Assert.Equal([4], Table.EnabledButtons);
-        Assert.Equal(2, Errors.Count());
+        Assert.Equal(errors, Errors.Count());
     }
 
     public static TheoryData<int, bool, long, string> Answers => new()
