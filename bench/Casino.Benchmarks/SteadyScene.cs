@@ -2,6 +2,8 @@ using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Games.Shared;
+using Casino.SliderBlackJack;
 using Casino.Utilities;
 
 namespace Casino.Benchmarks;
@@ -15,7 +17,10 @@ namespace Casino.Benchmarks;
 public sealed class SteadyScene : IDisposable
 {
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
-    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "demo-game"];
+    public static readonly string[] Names =
+    [
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette", "slots", "slider-blackjack", "demo-game",
+    ];
 
     private readonly string _folder;
     private readonly string _previousPreferences;
@@ -48,6 +53,18 @@ public sealed class SteadyScene : IDisposable
                 StartApp(contentFolder, Constants.PREMIUM_BLACK_JACK_PRO_SP);
                 Until(() => _app!.Stage == AppHostStage.Playing);
                 break;
+            case "roulette":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "slots":
+                StartApp(contentFolder, Constants.STORMHORN);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "slider-blackjack":
+                StartApp(contentFolder, SliderBlackJackScenes.SliderSceneName);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
             case "demo-game":
                 StartApp(contentFolder, DemoGameScene.Identifier);
                 Until(() => _app!.Stage == AppHostStage.Playing);
@@ -63,6 +80,18 @@ public sealed class SteadyScene : IDisposable
 
         // Long enough for every start-up animation, fade and first sound to have run its course.
         Host.AdvanceSeconds(5);
+
+        // The wall clocks on the tables are held still: a minute turning over is a change, not a
+        // steady frame, and would make the count depend on when the run began.
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        {
+            foreach (var clock in root.GetComponentsInChildren<ClockLabel>(includeInactive: true))
+            {
+                clock.TimeSource = StillTime.Instance;
+            }
+        }
+
+        Host.AdvanceFrames(2);
     }
 
     public string Name { get; }
@@ -125,5 +154,16 @@ public sealed class SteadyScene : IDisposable
             Host.Step();
             Thread.Sleep(1);
         }
+    }
+
+    private sealed class StillTime : TimeProvider
+    {
+        public static readonly StillTime Instance = new();
+
+        private static readonly DateTimeOffset Moment = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Moment;
     }
 }

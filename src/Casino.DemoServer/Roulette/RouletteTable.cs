@@ -87,12 +87,13 @@ public sealed partial class RouletteTable : IGameSession
 
     public IReadOnlyList<string> Poll(double now)
     {
-        var due = new List<string>();
+        // Asked every frame: nothing is made while nothing is due.
+        List<string>? due = null;
         for (var i = 0; i < _outbox.Count;)
         {
             if (_outbox[i].Due <= now)
             {
-                due.Add(_outbox[i].Text);
+                (due ??= []).Add(_outbox[i].Text);
                 _outbox.RemoveAt(i);
             }
             else
@@ -101,7 +102,7 @@ public sealed partial class RouletteTable : IGameSession
             }
         }
 
-        return due;
+        return due ?? (IReadOnlyList<string>)[];
     }
 
     /// <summary>The table went away: undelivered messages are dropped (their spins stay settled).</summary>
