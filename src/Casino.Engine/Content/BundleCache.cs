@@ -116,6 +116,74 @@ public sealed class BundleCache
         return folder is null ? null : Path.Combine(folder, fileName);
     }
 
+    /// <summary>
+    /// Opens the smallest cached bundle once as a cached open does (checked through, one asset of
+    /// each kind decoded) and closes it, so that the first open of a game in this process finds
+    /// the archive, index and decoder code compiled and set up. The file is only read. Returns
+    /// the file warmed with, or null when the cache holds no usable bundle.
+    /// </summary>
+    public string? WarmUp()
+    {
+        string? smallest = null;
+        try
+        {
+            long smallestLength = long.MaxValue;
+            foreach (var folder in ListFolders())
+            {
+                foreach (var file in new DirectoryInfo(Path.Combine(Root, folder.Name)).EnumerateFiles())
+                {
+                    if (file.Length < smallestLength)
+                    {
+                        smallest = file.FullName;
+                        smallestLength = file.Length;
+                    }
+                }
+            }
+
+            if (smallest is null || !ContentBundle.TryOpen(smallest, out var bundle, out _, verifyContents: true))
+            {
+                return null;
+            }
+
+            using (bundle)
+            {
+                foreach (var kind in Enum.GetValues<AssetKind>())
+                {
+                    if (bundle!.Index.Assets.FirstOrDefault(a => a.Kind == kind) is not { } asset)
+                    {
+                        continue;
+                    }
+
+                    switch (kind)
+                    {
+                        case AssetKind.Sprite:
+                            bundle.LoadAsset<Rendering.Sprite>(asset.Name);
+                            break;
+                        case AssetKind.SpriteSheet:
+                            bundle.LoadSubAssets<Rendering.Sprite>(asset.Name);
+                            break;
+                        case AssetKind.Audio:
+                            bundle.LoadAsset<AudioClip>(asset.Name);
+                            break;
+                        case AssetKind.Text:
+                            bundle.LoadAllAssets<TextAsset>();
+                            break;
+                        default:
+                            bundle.LoadRaw(asset.Name, kind);
+                            break;
+                    }
+                }
+            }
+
+            return smallest;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Warming is an optimisation; the real open reports its own trouble.
+            return null;
+        }
+    }
+
     /// <summary>True when the address's version is in the cache (not yet checked as a bundle).</summary>
     public bool IsCached(string url) => GetFilePath(url) is { } file && File.Exists(file);
 

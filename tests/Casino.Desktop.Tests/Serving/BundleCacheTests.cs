@@ -297,6 +297,24 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void Warming_up_opens_the_smallest_cached_bundle_and_changes_nothing()
+    {
+        Assert.Null(_cache.WarmUp());
+
+        var small = CacheFile("small.bundle.0123456789ab.versionId=1", "small.bundle", TestBundles.Sample("small").ToBytes());
+        var large = CacheFile("large.bundle.0123456789ab.versionId=1", "large.bundle", [.. TestBundles.Sample("large").ToBytes(), .. Noise(2, 5000)]);
+        var before = Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order().ToList();
+
+        Assert.Equal(small, _cache.WarmUp());
+
+        // A damaged smallest file is left for the real open to deal with.
+        var damaged = CacheFile("bad.bundle.0123456789ab.versionId=1", "bad.bundle", "garbage"u8.ToArray());
+        Assert.Null(_cache.WarmUp());
+        Assert.Equal(before.Append(damaged).Order(), Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order());
+        Assert.True(File.Exists(large));
+    }
+
+    [Fact]
     public void Folders_list_oldest_first_and_delete_only_by_plain_name_inside_the_root()
     {
         var root = _cache.Root;
@@ -323,6 +341,14 @@ public sealed class BundleCacheTests : IDisposable
         Assert.True(_cache.DeleteFolder("x1", "unitygamesDev"));
         Assert.Equal(["a.v=1", "b.v=2", "unitygamesDev"], _cache.ListFolders().Select(f => f.Name).Order());
         Assert.Empty(_cache.ListFolders("unitygamesDev"));
+    }
+
+    private string CacheFile(string folder, string name, byte[] bytes)
+    {
+        var path = Path.Combine(_cache.Root, folder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        return path;
     }
 
     private string PublishBundle(string path, string name, string? extraTemplate = null)

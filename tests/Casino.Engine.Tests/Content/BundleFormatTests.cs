@@ -49,6 +49,35 @@ public sealed class BundleFormatTests : IDisposable
     }
 
     [Fact]
+    public void The_entry_checksum_matches_what_the_zip_writer_stores_at_every_length_and_split()
+    {
+        Assert.Equal(0xCBF43926u, ZipCrc32.Append(0, "123456789"u8));
+        Assert.Equal(0u, ZipCrc32.Append(0, []));
+
+        var random = new Random(7);
+        foreach (var length in (int[])[1, 7, 8, 9, 15, 16, 17, 63, 64, 1000, 65537])
+        {
+            var data = new byte[length];
+            random.NextBytes(data);
+            using var zip = new MemoryStream();
+            using (var archive = new System.IO.Compression.ZipArchive(zip, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+            {
+                using var entry = archive.CreateEntry("data").Open();
+                entry.Write(data);
+            }
+
+            zip.Position = 0;
+            using var read = new System.IO.Compression.ZipArchive(zip);
+            var stored = read.GetEntry("data")!.Crc32;
+            Assert.Equal(stored, ZipCrc32.Append(0, data));
+
+            // Continued over pieces, as a bundle check reads an entry buffer by buffer.
+            var split = random.Next(length + 1);
+            Assert.Equal(stored, ZipCrc32.Append(ZipCrc32.Append(0, data.AsSpan(0, split)), data.AsSpan(split)));
+        }
+    }
+
+    [Fact]
     public void Closing_keeps_what_was_taken_and_later_loads_find_nothing()
     {
         var path = _folder.File("sample.bundle");
