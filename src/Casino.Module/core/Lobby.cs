@@ -29,6 +29,11 @@ public sealed class Lobby : Component
 
     private string? _askedFor;
 
+    /// <summary>Lays the lobby out for a portrait (true) or landscape (false) window; called again when the window turns.</summary>
+    public Action<bool>? arrange;
+
+    private bool? _arrangedPortrait;
+
     /// <summary>The identifier asked for last and not answered yet, or null.</summary>
     public string? PendingGame => _askedFor;
 
@@ -101,7 +106,24 @@ public sealed class Lobby : Component
         }
     }
 
-    protected override void OnEnable() => BridgeManager.MessageSent += OnMessageSent;
+    protected override void OnEnable()
+    {
+        BridgeManager.MessageSent += OnMessageSent;
+        Arrange();
+    }
+
+    protected override void Update() => Arrange();
+
+    private void Arrange()
+    {
+        if (arrange is null || _arrangedPortrait == Screen.IsPortrait)
+        {
+            return;
+        }
+
+        _arrangedPortrait = Screen.IsPortrait;
+        arrange(Screen.IsPortrait);
+    }
 
     protected override void OnDisable() => BridgeManager.MessageSent -= OnMessageSent;
 

@@ -6,7 +6,8 @@ using Casino.Engine.UI;
 namespace Casino.Utilities;
 
 /// <summary>
-/// The lobby scene: a 1280 x 720 screen with one tab per kind of game, each tab's window holding
+/// The lobby scene: a 1280 x 720 screen (720 x 1280 on a portrait window, with the tabs in two
+/// rows and the games in two columns) with one tab per kind of game, each tab's window holding
 /// one button per game identifier, and a status line. Identifiers whose scene is in the build are
 /// drawn in gold, the others in slate; every button asks the module all the same, so an unbuilt
 /// game shows its "gameAvailable" false in the status line.
@@ -54,25 +55,28 @@ public static class LobbyScene
         canvas.AddComponent<Canvas>();
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var lobby = canvas.AddComponent<Lobby>();
 
         canvas.AddChild("Background").Stretch().AddImage(Background);
-        canvas.AddChild("Title").PlaceTopLeft(40, 24, 1200, 56).AddLabel("<b>Casino lobby</b>", 40, TextAnchor.MiddleLeft, TitleColor);
+        var title = canvas.AddChild("Title");
+        title.AddLabel("<b>Casino lobby</b>", 40, TextAnchor.MiddleLeft, TitleColor);
 
         var built = GameManager.instance?.availableSceneInBuild;
-        var tabs = canvas.AddChild("Tabs").PlaceTopLeft(40, 96, 1200, 60);
-        var windows = canvas.AddChild("Windows").PlaceTopLeft(40, 172, 1200, 460);
+        var tabs = canvas.AddChild("Tabs");
+        var windows = canvas.AddChild("Windows");
         var options = new List<LobbyUI>();
+        var tabObjects = new List<SceneObject>();
+        var grids = new List<GridLayoutGroup>();
         for (var i = 0; i < Tabs.Length; i++)
         {
             var (tabName, games) = Tabs[i];
             var index = i;
-            // Centred, so a narrower (unchosen) tab keeps its place.
-            var tab = tabs.AddChild(tabName + "Tab").Anchored(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2((i * 250) + 117, -28f), new Vector2(234f, 56f));
+            var tab = tabs.AddChild(tabName + "Tab");
             tab.AddImage(TabColor);
             tab.AddChild("Label").Stretch().AddLabel("<b>" + tabName + "</b>", 26);
             tab.AddButton(() => lobby.ClickTabOption(index));
+            tabObjects.Add(tab);
 
             var window = windows.AddChild(tabName).Stretch();
             window.AddImage(WindowColor);
@@ -82,7 +86,7 @@ public static class LobbyScene
             grid.Spacing = new Vector2(16f, 16f);
             grid.Padding = new RectOffset(24, 24, 24, 24);
             grid.Constraint = GridConstraint.FixedColumnCount;
-            grid.ConstraintCount = 4;
+            grids.Add(grid);
             foreach (var game in games)
             {
                 var isBuilt = built?.Contains(GameManager.GetSceneNameToLoad(game) ?? string.Empty) == true;
@@ -92,9 +96,36 @@ public static class LobbyScene
             options.Add(new LobbyUI { OptionWindow = window, TabButton = tab.Transform });
         }
 
-        var statusBar = canvas.AddChild("Status").PlaceTopLeft(40, 648, 1200, 48);
+        var statusBar = canvas.AddChild("Status");
         statusBar.AddImage(WindowColor);
         var status = statusBar.AddChild("Text").Stretch(16f).AddLabel(Greeting, 22, TextAnchor.MiddleLeft).FitOneLine(12, 22);
+
+        lobby.arrange = portrait =>
+        {
+            // Landscape: one row of tabs over a 1200-wide window with four columns of games.
+            // Portrait: two rows of tabs over a 640-wide, taller window with two columns.
+            var width = portrait ? 640f : 1200f;
+            scaler.ReferenceResolution = portrait ? new Vector2(720f, 1280f) : new Vector2(1280f, 720f);
+            title.PlaceTopLeft(40, 24, width, 56);
+            tabs.PlaceTopLeft(40, 96, width, portrait ? 132 : 60);
+            var windowTop = portrait ? 248f : 172f;
+            var windowHeight = portrait ? 880f : 460f;
+            windows.PlaceTopLeft(40, windowTop, width, windowHeight);
+            statusBar.PlaceTopLeft(40, windowTop + windowHeight + 16f, width, 48);
+            for (var i = 0; i < tabObjects.Count; i++)
+            {
+                // Centred, so a narrower (unchosen) tab keeps its place.
+                var (column, row) = portrait ? (i % 2, i / 2) : (i, 0);
+                var step = portrait ? 330f : 250f;
+                var size = portrait ? new Vector2(310f, 56f) : new Vector2(234f, 56f);
+                tabObjects[i].Anchored(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f), new Vector2((column * step) + (size.X / 2f), -28f - (row * 72f)), size);
+            }
+
+            foreach (var grid in grids)
+            {
+                grid.ConstraintCount = portrait ? 2 : 4;
+            }
+        };
 
         lobby.options = [.. options];
         lobby.statusText = status;

@@ -80,6 +80,46 @@ public sealed class LobbyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 2400)]
+    public void Every_tab_button_and_the_status_line_lie_inside_the_window(int width, int height)
+    {
+        var lobby = OpenLobby();
+        Screen.SetSize(width, height);
+        _bridge!.Host.Step();
+        for (var i = 0; i < lobby.options.Length; i++)
+        {
+            lobby.ClickTabOption(i);
+            _bridge!.Host.Step();
+            AssertInside(lobby.options[i].TabButton!, width, height);
+            foreach (var button in lobby.options[i].OptionWindow!.Children)
+            {
+                AssertInside(button.Transform, width, height);
+            }
+        }
+
+        AssertInside(lobby.statusText!.Owner.Transform, width, height);
+
+        // Turning the window lays the lobby out again.
+        Screen.SetSize(height, width);
+        _bridge!.Host.Step();
+        _bridge.Host.Step();
+        AssertInside(lobby.options[^1].TabButton!, height, width);
+    }
+
+    private static void AssertInside(RectTransform rect, int width, int height)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            Assert.InRange(corner.X, -0.5f, width + 0.5f);
+            Assert.InRange(corner.Y, -0.5f, height + 0.5f);
+        }
+    }
+
     private static void AssertShown(Lobby lobby, int chosen)
     {
         for (var i = 0; i < lobby.options.Length; i++)

@@ -66,10 +66,11 @@ public sealed class RulesPageTests : RouletteTableFixture
     }
 
     [Theory]
-    [InlineData("DE", "European Roulette Pro – Spielregeln", false)]
-    [InlineData("FR", "European Roulette Pro – Game Rules", true)]
-    [InlineData("de", "European Roulette Pro – Game Rules", true)]
-    public void A_language_change_rebuilds_an_open_page_in_place(string language, string heading, bool fallsBack)
+    [InlineData("DE", "European Roulette Pro – Spielregeln", true, false)]
+    [InlineData("FR", "European Roulette Pro – Game Rules", true, true)]
+    // Not one of the codes: the language in force stays, so the open page is kept as it is.
+    [InlineData("de", "European Roulette Pro – Game Rules", false, false)]
+    public void A_language_change_rebuilds_an_open_page_in_place(string language, string heading, bool rebuilds, bool fallsBack)
     {
         OpenTable(Constants.EUROPEAN_ROULETTE, Limits());
         Advance(0.2);
@@ -82,7 +83,15 @@ public sealed class RulesPageTests : RouletteTableFixture
         var warnings = Warnings.Count();
 
         Send("{\"type\":\"localizationInfo\",\"args\":{\"language\":\"" + language + "\"}}");
-        Assert.NotSame(before, Rules.htmlDataParser);
+        if (rebuilds)
+        {
+            Assert.NotSame(before, Rules.htmlDataParser);
+        }
+        else
+        {
+            Assert.Same(before, Rules.htmlDataParser);
+        }
+
         Assert.True(Rules.IsShown);
         Assert.Equal(0.4f, Rules.htmlDataParser!.scrollRect!.VerticalNormalizedPosition, 2);
         Assert.StartsWith(heading, Heading(), StringComparison.Ordinal);

@@ -1,0 +1,296 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Casino.Content;
+using Casino.DemoServer;
+using Casino.Desktop.Hosts;
+using Casino.Engine;
+
+namespace Casino.Desktop.Tests.Hosts;
+
+/// <summary>
+/// An external host for process tests: it runs the built program over --host stdio with
+/// --test-control, serves the program's own content on loopback, takes one game the whole road to
+/// "gameLoaded" and then plays the game server's part through a <see cref="DealerRelay"/> (the
+/// stand-in servers), as a real host relays the game server. Taps go in as control lines; every
+/// line the program writes is kept, in order.
+/// </summary>
+public sealed class StdioGameHost : IAsyncDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    private static readonly Lazy<ContentBuildResult> Content = new(BuildContent);
+
+    private readonly string _home = Path.Combine(Path.GetTempPath(), "casino-stdio-game-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _received = [];
+    private readonly Lock _gate = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly SemaphoreSlim _arrived = new(0);
+    private readonly ContentServer _server;
+    private readonly Process _process;
+    private readonly System.Text.StringBuilder _log = new();
+    private readonly Task _errors;
+    private readonly Task _pump;
+    private readonly CancellationTokenSource _stop = new();
+
+    private StdioGameHost(string gameName, int seed, string size)
+    {
+        GameName = gameName;
+        Relay = new DealerRelay(new DealerRelayOptions { Seed = seed });
+        _server = new ContentServer(Content.Value.OutputFolder);
+        _server.Start();
+        _process = StdioProgram.Start(_home, "--test-control", "--size", size);
+        _errors = Task.Run(async () =>
+        {
+            while (await _process.StandardError.ReadLineAsync() is { } line)
+            {
+                lock (_log)
+                {
+                    _log.Append(line).Append('\n');
+                }
+            }
+        });
+        _pump = Task.Run(PumpAsync);
+    }
+
+    public string GameName { get; }
+
+    /// <summary>The stand-in game servers behind this host, with the demo wallet.</summary>
+    public DealerRelay Relay { get; }
+
+    /// <summary>Every line the program wrote so far, in order.</summary>
+    public IReadOnlyList<string> Received
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _received];
+            }
+        }
+    }
+
+    /// <summary>What the program has logged (stderr) so far.</summary>
+    public string Log
+    {
+        get
+        {
+            lock (_log)
+            {
+                return _log.ToString();
+            }
+        }
+    }
+
+    /// <summary>Starts the program and takes <paramref name="gameName"/> the whole road to "gameLoaded".</summary>
+    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720")
+    {
+        var host = new StdioGameHost(gameName, seed, size);
+        try
+        {
+            await host.WaitForAsync(static m => m == """{"type":"initialised"}""");
+            var content = Content.Value;
+            host.Say(Json.Serialize(new OrderedDictionary<string, object?>
+            {
+                ["type"] = "cloudFrontDetails",
+                ["args"] = new OrderedDictionary<string, object?>
+                {
+                    ["cloudFrontJsonUrl"] = host._server.BaseAddress,
+                    ["cloudFrontJsonFileName"] = content.ManifestFileName,
+                    ["cloudFrontJsonVersionId"] = content.ManifestVersionId,
+                    ["trackingInformation"] = new OrderedDictionary<string, object?>(),
+                },
+            }));
+            await host.WaitForAsync(static m => TypeOf(m) == "requestForGameAvailability");
+            host.Say(Json.Serialize(new OrderedDictionary<string, object?>
+            {
+                ["type"] = "gameAvailable",
+                ["args"] = new OrderedDictionary<string, object?>
+                {
+                    ["gameName"] = gameName,
+                    ["cloudFrontBaseUrl"] = host._server.BaseAddress,
+                    ["brandID"] = "KOTR",
+                },
+            }));
+            var available = await host.WaitForAsync(static m => TypeOf(m) == "gameAvailable");
+            if (!available.Contains("\"status\":true", StringComparison.Ordinal))
+            {
+                throw new InvalidOperationException(gameName + " is not available: " + available + "\n" + await host.StopAsync());
+            }
+
+            host.Say(host.Relay.BuildLoadGame(gameName) ?? throw new InvalidOperationException("no stand-in server plays " + gameName));
+            await host.WaitForAsync(static m => TypeOf(m) == "gameLoaded");
+            return host;
+        }
+        catch
+        {
+            await host.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>The "type" of a message line, or "?".</summary>
+    public static string TypeOf(string message)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(message);
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty("type", out var type)
+                && type.ValueKind == JsonValueKind.String
+                ? type.GetString()!
+                : "?";
+        }
+        catch (JsonException)
+        {
+            return "?";
+        }
+    }
+
+    /// <summary>Taps the active object at <paramref name="path"/> (the N-th of several with <paramref name="index"/>).</summary>
+    public void Tap(string path, int? index = null) =>
+        Say(Json.Serialize(new OrderedDictionary<string, object?> { ["control"] = "tap", ["path"] = path, ["index"] = index }).Replace(",\"index\":null", string.Empty, StringComparison.Ordinal));
+
+    /// <summary>Writes one line to the program's stdin.</summary>
+    public void Say(string line)
+    {
+        lock (_gate)
+        {
+            _process.StandardInput.Write(line + "\n");
+            _process.StandardInput.Flush();
+        }
+    }
+
+    /// <summary>
+    /// Waits for the first line, from the <paramref name="from"/>-th on, that matches, and returns it;
+    /// fails at once when a tap found nothing to press or the program has ended.
+    /// </summary>
+    public async Task<string> WaitForAsync(Func<string, bool> match, int from = 0)
+    {
+        var deadline = DateTime.UtcNow + Limit;
+        var seen = from;
+        while (true)
+        {
+            lock (_gate)
+            {
+                for (; seen < _received.Count; seen++)
+                {
+                    if (match(_received[seen]))
+                    {
+                        return _received[seen];
+                    }
+                }
+            }
+
+            if (Log.Contains("nothing tapped", StringComparison.Ordinal))
+            {
+                throw new InvalidOperationException("a tap found nothing to press:\n" + Log);
+            }
+
+            if (_pump.IsCompleted)
+            {
+                await _errors;
+                throw new InvalidOperationException("the program ended before the awaited message:\n" + Log);
+            }
+
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !await _arrived.WaitAsync(left))
+            {
+                throw new TimeoutException("no awaited message within " + Limit + "; received:\n" + string.Join("\n", Received) + "\nlog:\n" + Log);
+            }
+        }
+    }
+
+    /// <summary>Closes stdin, waits for the program to end with code 0 and returns its log (stderr).</summary>
+    public async Task<string> StopAsync()
+    {
+        try
+        {
+            _process.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+        }
+
+        await _process.WaitForExitAsync().WaitAsync(Limit);
+        await _stop.CancelAsync();
+        await _pump.WaitAsync(Limit);
+        await _errors.WaitAsync(Limit);
+        var log = Log;
+        if (_process.ExitCode != 0)
+        {
+            throw new InvalidOperationException("the program ended with code " + _process.ExitCode + ":\n" + log);
+        }
+
+        return log;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            await _process.WaitForExitAsync();
+        }
+
+        await _stop.CancelAsync();
+        _process.Dispose();
+        _server.Dispose();
+        _stop.Dispose();
+        if (Directory.Exists(_home))
+        {
+            Directory.Delete(_home, recursive: true);
+        }
+    }
+
+    private static ContentBuildResult BuildContent() =>
+        ContentBuilder.Build(new ContentBuildOptions { OutputFolder = Path.Combine(Path.GetTempPath(), "casino-stdio-game-content-" + Environment.ProcessId) });
+
+    // Reads the program's lines, relays each to the stand-in servers and sends their answers back;
+    // between lines it delivers the servers' timed answers as they fall due.
+    private async Task PumpAsync()
+    {
+        var reader = _process.StandardOutput;
+        var pending = reader.ReadLineAsync();
+        while (true)
+        {
+            var finished = await Task.WhenAny(pending, Task.Delay(20));
+            if (finished == pending)
+            {
+                var line = await pending;
+                if (line is null)
+                {
+                    _arrived.Release();
+                    return;
+                }
+
+                // Relayed first, so a test that sees the line sees the servers past it too.
+                var answers = Relay.OnModuleMessage(line, _clock.Elapsed.TotalSeconds);
+                lock (_gate)
+                {
+                    _received.Add(line);
+                }
+
+                _arrived.Release();
+                Deliver(answers);
+                pending = reader.ReadLineAsync();
+            }
+
+            Deliver(Relay.Poll(_clock.Elapsed.TotalSeconds));
+        }
+    }
+
+    private void Deliver(IReadOnlyList<string> answers)
+    {
+        foreach (var answer in answers)
+        {
+            try
+            {
+                Say(answer);
+            }
+            catch (IOException)
+            {
+                // The program has closed its stdin (it is ending); nothing more reaches it.
+                return;
+            }
+        }
+    }
+}
