@@ -100,6 +100,7 @@ public class FirstGameOpenBenchmarks
 
         // Frames on the program's schedule: one every 1/60 s, the first at once.
         var watch = Stopwatch.StartNew();
+        var pacer = new FramePacer(FrameSeconds);
         var last = 0.0;
         for (var frame = 0; _app!.Stage != AppHostStage.LoadingGame; frame++)
         {
@@ -115,7 +116,7 @@ public class FirstGameOpenBenchmarks
             }
 
             var now = watch.Elapsed.TotalSeconds;
-            _host.Step(frame == 0 ? FrameSeconds : now - last);
+            _host.Step(frame == 0 ? FrameSeconds : pacer.Next(now - last));
             last = now;
         }
     }

@@ -72,6 +72,7 @@ public sealed class HeadlessHost
     public int RunRealTime(int maxFrames, Func<bool>? shouldStop = null, CancellationToken cancel = default)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        var pacer = new FramePacer(DefaultFrameSeconds);
         var last = watch.Elapsed.TotalSeconds;
         var frames = 0;
         while (!cancel.IsCancellationRequested && (maxFrames <= 0 || frames < maxFrames) && shouldStop?.Invoke() != true)
@@ -84,7 +85,7 @@ public sealed class HeadlessHost
             }
 
             var now = watch.Elapsed.TotalSeconds;
-            Step(now - last);
+            Step(pacer.Next(now - last));
             last = now;
             frames++;
         }

@@ -78,6 +78,42 @@ public sealed class BundleFormatTests : IDisposable
     }
 
     [Fact]
+    public void A_large_bundle_is_checked_on_several_threads_and_damage_anywhere_is_still_found()
+    {
+        // Compressible parts, so that a flipped byte lands in deflated data, and enough of them to split the check.
+        var writer = TestBundles.Sample("large");
+        var random = new Random(3);
+        for (var i = 0; i < 6; i++)
+        {
+            var part = new byte[ContentBundle.ParallelCheckBytes / 4];
+            for (var j = 0; j < part.Length; j++)
+            {
+                part[j] = (byte)(random.Next(4) + (j % 7));
+            }
+
+            writer.AddBinary("part" + i, part);
+        }
+
+        var path = _folder.File("large.bundle");
+        writer.Save(path);
+        using (var bundle = ContentBundle.Open(path, verifyContents: true))
+        {
+            Assert.Equal(ContentBundle.ParallelCheckBytes / 4, bundle.LoadAsset<byte[]>("part5")!.Length);
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        foreach (var at in (double[])[0.2, 0.5, 0.8])
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[(int)(damaged.Length * at)] ^= 0x55;
+            var file = _folder.File("damaged.bundle");
+            File.WriteAllBytes(file, damaged);
+            Assert.False(ContentBundle.TryOpen(file, out _, out var error, verifyContents: true));
+            Assert.Contains("damaged", error, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void Closing_keeps_what_was_taken_and_later_loads_find_nothing()
     {
         var path = _folder.File("sample.bundle");
