@@ -98,10 +98,9 @@ public class FirstGameOpenBenchmarks
         var manager = GameManager.instance!;
         _host!.Runtime.Post(() => manager.messageFromNative(_ask));
 
-        // Frames on the program's schedule: one every 1/60 s, the first at once.
+        // Frames on the program's headless schedule (see HeadlessHost.RunRealTime): one every 1/60 s, the first at once.
         var watch = Stopwatch.StartNew();
-        var pacer = new FramePacer(FrameSeconds);
-        var last = 0.0;
+        var last = -FrameSeconds;
         for (var frame = 0; _app!.Stage != AppHostStage.LoadingGame; frame++)
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(30))
@@ -115,8 +114,8 @@ public class FirstGameOpenBenchmarks
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
             }
 
-            var now = watch.Elapsed.TotalSeconds;
-            _host.Step(frame == 0 ? FrameSeconds : pacer.Next(now - last));
+            var now = FramePacer.ScheduledTime(watch.Elapsed.TotalSeconds, frame * FrameSeconds, FrameSeconds);
+            _host.Step(Math.Max(0, now - last));
             last = now;
         }
     }

@@ -117,30 +117,23 @@ public sealed class BundleCache
     }
 
     /// <summary>
-    /// Opens the smallest cached bundle once as a cached open does (checked through, one asset of
-    /// each kind decoded) and closes it, so that the first open of a game in this process finds
-    /// the archive, index and decoder code compiled and set up. The file is only read. Returns
-    /// the file warmed with, or null when the cache holds no usable bundle.
+    /// Opens one cached bundle once as a cached open does (checked through, one asset of each kind
+    /// decoded) and closes it, so that the first open of a game in this process finds the archive,
+    /// index, check and decoder code compiled and set up. The bundle is the smallest of those large
+    /// enough to be checked on several threads, or else the largest; it is only read. Returns the
+    /// file warmed with, or null when that file is not a usable bundle or the cache holds none.
     /// </summary>
     public string? WarmUp()
     {
-        string? smallest = null;
+        string? chosen = null;
         try
         {
-            long smallestLength = long.MaxValue;
-            foreach (var folder in ListFolders())
-            {
-                foreach (var file in new DirectoryInfo(Path.Combine(Root, folder.Name)).EnumerateFiles())
-                {
-                    if (file.Length < smallestLength)
-                    {
-                        smallest = file.FullName;
-                        smallestLength = file.Length;
-                    }
-                }
-            }
-
-            if (smallest is null || !ContentBundle.TryOpen(smallest, out var bundle, out _, verifyContents: true))
+            var files = ListFolders()
+                .SelectMany(folder => new DirectoryInfo(Path.Combine(Root, folder.Name)).EnumerateFiles())
+                .OrderBy(static f => f.Length)
+                .ToList();
+            chosen = (files.FirstOrDefault(static f => f.Length >= ContentBundle.ParallelCheckBytes) ?? files.LastOrDefault())?.FullName;
+            if (chosen is null || !ContentBundle.TryOpen(chosen, out var bundle, out _, verifyContents: true))
             {
                 return null;
             }
@@ -175,7 +168,7 @@ public sealed class BundleCache
                 }
             }
 
-            return smallest;
+            return chosen;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

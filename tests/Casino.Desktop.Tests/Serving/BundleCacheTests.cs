@@ -297,22 +297,27 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
-    public void Warming_up_opens_the_smallest_cached_bundle_and_changes_nothing()
+    public void Warming_up_opens_the_smallest_bundle_that_is_checked_in_parallel_and_changes_nothing()
     {
         Assert.Null(_cache.WarmUp());
 
-        var small = CacheFile("small.bundle.0123456789ab.versionId=1", "small.bundle", TestBundles.Sample("small").ToBytes());
-        var large = CacheFile("large.bundle.0123456789ab.versionId=1", "large.bundle", [.. TestBundles.Sample("large").ToBytes(), .. Noise(2, 5000)]);
+        var tiny = CacheFile("tiny.bundle.0123456789ab.versionId=1", "tiny.bundle", TestBundles.Sample("tiny").ToBytes());
+        Assert.Equal(tiny, _cache.WarmUp());
+
+        var large = CacheFile("large.bundle.0123456789ab.versionId=1", "large.bundle", WithNoise("large", 600_000));
+        var middle = CacheFile("middle.bundle.0123456789ab.versionId=1", "middle.bundle", WithNoise("middle", 300_000));
         var before = Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order().ToList();
+        Assert.Equal(middle, _cache.WarmUp());
 
-        Assert.Equal(small, _cache.WarmUp());
-
-        // A damaged smallest file is left for the real open to deal with.
-        var damaged = CacheFile("bad.bundle.0123456789ab.versionId=1", "bad.bundle", "garbage"u8.ToArray());
+        // A damaged file is left for the real open to deal with.
+        File.WriteAllBytes(middle, "garbage"u8.ToArray());
+        Assert.Equal(large, _cache.WarmUp());
+        File.WriteAllBytes(large, Noise(3, 400_000));
         Assert.Null(_cache.WarmUp());
-        Assert.Equal(before.Append(damaged).Order(), Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order());
-        Assert.True(File.Exists(large));
+        Assert.Equal(before, Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order());
     }
+
+    private static byte[] WithNoise(string name, int length) => TestBundles.Sample(name).AddBinary("noise", Noise(length, length)).ToBytes();
 
     [Fact]
     public void Folders_list_oldest_first_and_delete_only_by_plain_name_inside_the_root()

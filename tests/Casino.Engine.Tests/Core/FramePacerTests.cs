@@ -20,6 +20,16 @@ public class FramePacerTests
         Assert.InRange(measured.Sum() - stepped.Sum(), -Interval / 8, Interval / 8);
     }
 
+    [Theory]
+    [InlineData(0.0500, 0.05, 0.05)]
+    [InlineData(0.0509, 0.05, 0.05)]
+    [InlineData(0.0495, 0.05, 0.05)]
+    [InlineData(0.0560, 0.05, 0.0560)]
+    public void A_scheduled_frame_in_its_slot_takes_the_slot_time(double now, double slot, double expected)
+    {
+        Assert.Equal(expected, FramePacer.ScheduledTime(now, slot, Interval));
+    }
+
     [Fact]
     public void A_long_frame_is_taken_as_measured_with_what_was_carried()
     {
