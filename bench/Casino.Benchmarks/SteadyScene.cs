@@ -3,6 +3,7 @@ using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
 using Casino.Games.Shared;
+using Casino.Roulette;
 using Casino.SliderBlackJack;
 using Casino.Utilities;
 
@@ -19,7 +20,7 @@ public sealed class SteadyScene : IDisposable
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
     public static readonly string[] Names =
     [
-        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette", "slots", "slider-blackjack", "demo-game",
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette-table", "slots", "slider-blackjack", "demo-game",
     ];
 
     private readonly string _folder;
@@ -28,7 +29,7 @@ public sealed class SteadyScene : IDisposable
     private readonly Action<LogEntry> _previousSink;
     private AppHost? _app;
 
-    private SteadyScene(string name, string contentFolder)
+    private SteadyScene(string name, string contentFolder, int width, int height)
     {
         Name = name;
         _folder = Path.Combine(Path.GetTempPath(), "casino-steady-" + Guid.NewGuid().ToString("N"));
@@ -42,7 +43,7 @@ public sealed class SteadyScene : IDisposable
         AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
         Host = new HeadlessHost();
         DemoScenes.RegisterAll();
-        Screen.SetSize(1280, 720);
+        Screen.SetSize(width, height);
         switch (name)
         {
             case "lobby":
@@ -53,9 +54,10 @@ public sealed class SteadyScene : IDisposable
                 StartApp(contentFolder, Constants.PREMIUM_BLACK_JACK_PRO_SP);
                 Until(() => _app!.Stage == AppHostStage.Playing);
                 break;
-            case "roulette":
+            case "roulette-table":
                 StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
-                Until(() => _app!.Stage == AppHostStage.Playing);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
             case "slots":
                 StartApp(contentFolder, Constants.STORMHORN);
@@ -87,7 +89,7 @@ public sealed class SteadyScene : IDisposable
         {
             foreach (var clock in root.GetComponentsInChildren<ClockLabel>(includeInactive: true))
             {
-                clock.TimeSource = StillTime.Instance;
+                clock.TimeSource = new StillClock();
             }
         }
 
@@ -98,8 +100,11 @@ public sealed class SteadyScene : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Sets up <paramref name="name"/>; <paramref name="contentFolder"/> holds the built content (built there when missing).</summary>
-    public static SteadyScene Start(string name, string contentFolder) => new(name, contentFolder);
+    /// <summary>
+    /// Sets up <paramref name="name"/> on a screen of <paramref name="width"/> x <paramref name="height"/>;
+    /// <paramref name="contentFolder"/> holds the built content (built there when missing).
+    /// </summary>
+    public static SteadyScene Start(string name, string contentFolder, int width = 1280, int height = 720) => new(name, contentFolder, width, height);
 
     /// <summary>Bytes the loop's thread allocates over <paramref name="frames"/> frames at 60 fps.</summary>
     public long AllocatedOver(int frames)
@@ -140,6 +145,14 @@ public sealed class SteadyScene : IDisposable
         FPSDisplay.Create(false);
     }
 
+    /// <summary>The table view at rest: the feature pop-up confirmed and the clock held still.</summary>
+    private static void IdleTable(RouletteUIManager screen)
+    {
+        screen.TimeSource = new StillClock();
+        screen.UpdateTime();
+        screen.OnOkayButtonAction(null);
+    }
+
     private void Until(Func<bool> condition)
     {
         // The loopback server and the bundle reads run on other threads; give them real time too.
@@ -156,14 +169,10 @@ public sealed class SteadyScene : IDisposable
         }
     }
 
-    private sealed class StillTime : TimeProvider
+    private sealed class StillClock : TimeProvider
     {
-        public static readonly StillTime Instance = new();
+        private static readonly DateTimeOffset Now = new(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
 
-        private static readonly DateTimeOffset Moment = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
-
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => Moment;
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

@@ -70,6 +70,45 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>A ball hopping over the frets: clacks that come closer together and softer.</summary>
+    public static float[] BallBounces()
+    {
+        var noise = new Noise(7);
+        float[] starts = [0f, 0.22f, 0.4f, 0.55f, 0.67f, 0.77f, 0.85f, 0.92f, 0.98f, 1.03f];
+        return Render(1.2f, t =>
+        {
+            var value = 0f;
+            for (var i = 0; i < starts.Length; i++)
+            {
+                var local = t - starts[i];
+                if (local >= 0f && local < 0.08f)
+                {
+                    var env = MathF.Exp(-local * 110f) * (1f - (i * 0.075f));
+                    value += env * ((0.5f * Sine(2650f + (i * 60f), local)) + (0.3f * noise.Next()));
+                }
+            }
+
+            return 0.8f * value;
+        });
+    }
+
+    /// <summary>The ball coming to rest in a pocket: one clack and a short settle.</summary>
+    public static float[] BallSettle()
+    {
+        var noise = new Noise(8);
+        return Render(0.35f, t =>
+        {
+            var value = MathF.Exp(-t * 60f) * ((0.5f * Sine(2200f, t)) + (0.35f * noise.Next()));
+            var settle = t - 0.09f;
+            if (settle >= 0f)
+            {
+                value += 0.35f * MathF.Exp(-settle * 40f) * Sine(1500f, settle);
+            }
+
+            return 0.8f * value;
+        });
+    }
+
     /// <summary>Slot reels spinning: fast mechanical ticks over a hum.</summary>
     public static float[] ReelSpin()
     {

@@ -87,13 +87,14 @@ public sealed partial class RouletteTable : IGameSession
 
     public IReadOnlyList<string> Poll(double now)
     {
-        // Asked every frame: nothing is made while nothing is due.
+        // Polled every frame: nothing is allocated while nothing is due.
         List<string>? due = null;
         for (var i = 0; i < _outbox.Count;)
         {
             if (_outbox[i].Due <= now)
             {
-                (due ??= []).Add(_outbox[i].Text);
+                due ??= [];
+                due.Add(_outbox[i].Text);
                 _outbox.RemoveAt(i);
             }
             else

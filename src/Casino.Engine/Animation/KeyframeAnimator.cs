@@ -5,7 +5,9 @@ namespace Casino.Engine;
 /// <summary>
 /// Plays named keyframe states on its object and the objects below it: transform values, colour,
 /// alpha, sprite and active flag. A state is played from its start or cross-faded into; float
-/// parameters (such as a speed multiplier) scale its playback. Disabling the component pauses it.
+/// parameters (such as a speed multiplier) scale its playback. A looping state with a negative
+/// speed runs backwards and wraps below its start; a state that does not loop holds at a negative
+/// speed. Disabling the component pauses it.
 /// </summary>
 public sealed class KeyframeAnimator : Component
 {
@@ -40,7 +42,7 @@ public sealed class KeyframeAnimator : Component
     /// <summary>Seconds into the current pass of the current state.</summary>
     public float StateTime => _time;
 
-    /// <summary>Passes completed plus the share of the current one (above 1 for a looping state that has wrapped).</summary>
+    /// <summary>Passes completed plus the share of the current one (above 1 for a looping state that has wrapped, either way).</summary>
     public float NormalizedTime
     {
         get
@@ -169,11 +171,17 @@ public sealed class KeyframeAnimator : Component
         var length = state.Length;
         if (state.Loop && length > 0f)
         {
-            if (_time >= length)
+            if (_time >= length || _time < 0f)
             {
-                var wraps = (int)(_time / length);
-                _passes += wraps;
+                // Forwards past the end or backwards past the start: a pass ended either way.
+                var wraps = MathF.Floor(_time / length);
+                _passes += (int)MathF.Abs(wraps);
                 _time -= wraps * length;
+                if (_time >= length || _time < 0f)
+                {
+                    _time = 0f;
+                }
+
                 Apply();
                 StateEnded?.Invoke(state.Name);
                 return;
@@ -227,7 +235,7 @@ public sealed class KeyframeAnimator : Component
             speed *= _parameters.TryGetValue(parameter, out var value) ? value : 1f;
         }
 
-        return MathF.Max(speed, 0f);
+        return state.Loop ? speed : MathF.Max(speed, 0f);
     }
 
     private AnimatorState? Find(string name)

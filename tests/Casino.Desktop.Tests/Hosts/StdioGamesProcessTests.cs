@@ -5,6 +5,8 @@ namespace Casino.Desktop.Tests.Hosts;
 /// <summary>External hosts open the games over --host stdio, relay the game server and tap the controls.</summary>
 public sealed class StdioGamesProcessTests(ITestOutputHelper output)
 {
+    private static readonly TimeSpan Slide = TimeSpan.FromSeconds(1.5);
+
     [Fact]
     public async Task The_blackjack_table_opens_from_the_stand_in_dealers_start_data_and_its_home_button_unloads_it()
     {
@@ -19,4 +21,42 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         output.WriteLine(log);
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task The_roulette_table_reports_its_views_and_help_and_takes_a_language_change_on_the_way()
+    {
+        const string Canvas = "EuropeanRouletteGame/Canvas/";
+        await using var host = await StdioGameHost.OpenAsync("nyraeuroroulettepro");
+        host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
+
+        var from = host.Received.Count;
+        host.Tap(Canvas + "WheelButton");
+        await host.WaitForAsync(static m => m.Contains("\"WheelNavigate\"", StringComparison.Ordinal), from);
+
+        // The views slide on the program's real clock; the back button works once a slide is over.
+        await Task.Delay(Slide);
+        host.Tap(Canvas + "NeighboursButton");
+        await Task.Delay(Slide);
+        host.Tap(Canvas + "NeighboursButton");
+        await host.WaitForAsync(static m => m.Contains("\"NeighborsNavigate\"", StringComparison.Ordinal), from);
+        await Task.Delay(Slide);
+        host.Tap(Canvas + "WheelButton");
+        await Task.Delay(Slide);
+        host.Say("""{"type":"localizationInfo","args":{"language":"DE"}}""");
+        host.Tap(Canvas + "MenuButton");
+        host.Tap(Canvas + "MenuPanel/Menu/HelpButton");
+        await host.WaitForAsync(static m => m.Contains("\"HelpPage\"", StringComparison.Ordinal), from);
+
+        Assert.Equal(
+            [
+                """{"type":"GameState","args":{"state":"WheelNavigate","gameName":"nyraeuroroulettepro"}}""",
+                """{"type":"GameState","args":{"state":"NeighborsNavigate","gameName":"nyraeuroroulettepro"}}""",
+                """{"type":"GameState","args":{"state":"HelpPage","gameName":"nyraeuroroulettepro"}}""",
+            ],
+            host.Received.Skip(from).Where(static m => StdioGameHost.TypeOf(m) == "GameState"));
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
 }

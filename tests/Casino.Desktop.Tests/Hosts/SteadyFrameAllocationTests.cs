@@ -24,6 +24,14 @@ public sealed class SteadyFrameAllocationTests : IClassFixture<SteadyFrameAlloca
         Assert.Equal(0, scene.AllocatedOver(600));
     }
 
+    [Fact]
+    public void A_steady_frame_of_the_portrait_roulette_table_allocates_nothing()
+    {
+        using var scene = SteadyScene.Start("roulette-table", _content.Path, 720, 1280);
+        scene.AllocatedOver(600);
+        Assert.Equal(0, scene.AllocatedOver(600));
+    }
+
     /// <summary>One content build for the class (the builder reuses it while it is up to date).</summary>
     public sealed class ContentFolder : IDisposable
     {

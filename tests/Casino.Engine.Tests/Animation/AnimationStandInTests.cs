@@ -46,6 +46,40 @@ public class AnimationStandInTests
     }
 
     [Fact]
+    public void A_negative_speed_runs_a_looping_state_backwards_and_wraps_below_its_start_while_a_one_shot_holds()
+    {
+        var host = new HeadlessHost();
+        var animator = Animator(out var glow);
+        var ended = new List<string>();
+        animator.StateEnded += ended.Add;
+        animator.SetFloat("speed", -1f);
+        animator.Play("Pulse", 0.5f);
+        host.AdvanceSeconds(0.25);
+        Assert.Equal(0.25f, animator.StateTime, 2);
+        Assert.Equal(1.5f, glow.Transform.LocalScale.X, 1);
+        Assert.Empty(ended);
+
+        // Below the start it wraps to the end and counts a pass, as a forward wrap does.
+        host.AdvanceSeconds(0.5);
+        Assert.Equal(0.75f, animator.StateTime, 2);
+        Assert.Equal(2.5f, glow.Transform.LocalScale.X, 1);
+        Assert.Equal(["Pulse"], ended);
+        Assert.Equal(1.75f, animator.NormalizedTime, 2);
+
+        animator.SetFloat("speed", -3f);
+        host.AdvanceSeconds(1);
+        Assert.Equal(0.75f, animator.StateTime, 0.01f);
+        Assert.Equal(4.75f, animator.NormalizedTime, 0.01f);
+
+        // The flip book does not loop: a negative speed of the whole animator holds it where it is.
+        animator.Speed = -1f;
+        animator.Play("Flash", 0.5f);
+        host.AdvanceSeconds(1);
+        Assert.Equal("Flash", animator.CurrentStateName);
+        Assert.Equal(0.25f, animator.StateTime, 3);
+    }
+
+    [Fact]
     public void Flip_book_state_ends_moves_on_and_reset_puts_values_back()
     {
         var host = new HeadlessHost();

@@ -37,6 +37,10 @@ public class PostedWorkTests
         try
         {
             var ran = 0;
+
+            // The first failure's logging can take longer than a frame's budget on a busy machine;
+            // this test is about the failure, not the budget.
+            host.Runtime.PostedWorkBudget = TimeSpan.FromMinutes(1);
             host.Runtime.Post(() => throw new InvalidOperationException("boom"));
             host.Runtime.Post(() => ran++);
             host.Step();

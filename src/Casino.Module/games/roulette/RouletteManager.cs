@@ -35,6 +35,9 @@ public sealed partial class RouletteManager : Component
     /// <summary>The screen.</summary>
     public RouletteUIManager? uiManager;
 
+    /// <summary>The control-button layouts.</summary>
+    public OrientationChangeHelper? orientationHelper;
+
     /// <summary>Preference suffixes and the sound key.</summary>
     public RouletteGameInfo gameInfo = new();
 
@@ -70,6 +73,15 @@ public sealed partial class RouletteManager : Component
 
     /// <summary>The sound key's stored value is "OFF".</summary>
     public bool isSoundMuted;
+
+    /// <summary>The chips placed on table spots this round.</summary>
+    public Stack<SceneObject> chipObjectsStack = new();
+
+    /// <summary>The screen may return to the table view after the result.</summary>
+    public bool CanSetRouletteTableView;
+
+    /// <summary>The racetrack placement in progress is an individual neighbour bet.</summary>
+    public bool IsNeighborsIndividual;
 
     private bool _subscribed;
 
@@ -137,6 +149,13 @@ public sealed partial class RouletteManager : Component
     {
         // A copy of the game template shares the template's collections; each manager needs its own.
         gamesDictionary = new Dictionary<string, int>(StringComparer.Ordinal);
+        chipObjectsStack = new Stack<SceneObject>();
+        selectedNumbers = [];
+        totalNumbersCovered = [];
+        selectedNumbersList = new Stack<List<int>>();
+        onBetPlaced = [];
+        onResetBetPlaced = [];
+        neighbourBetNumberIds = [.. neighbourBetNumberIds];
         betLimitsInfo = [.. betLimitsInfo.Select(static row => new BetLimitInfo
         {
             betName = row.betName,

@@ -10,10 +10,11 @@ namespace Casino.Roulette;
 /// <summary>
 /// Builds the two tables' game templates from their bundles: the screen, the wheel and the manager
 /// on the root with the table's scene values (limit rows, server row positions, numbers on the
-/// wheel, preference suffixes, sound key); a "Canvas" with its scaler holding the placeholder
-/// table, the home button and the rules page; hidden error popup and rules page templates.
+/// wheel, preference suffixes, sound key); a "Canvas" with its scaler and orientation watcher
+/// holding the table's screen, the home button and the rules page; hidden error popup and rules
+/// page templates.
 /// </summary>
-/// <remarks>Laid out on a 1920 x 1080 reference canvas; the table screen's own pieces join it later.</remarks>
+/// <remarks>Laid out on a 1920 x 1080 reference canvas (1080 x 1920 in portrait).</remarks>
 public static class RouletteTemplates
 {
     public const string FeltSprite = "table_felt";
@@ -41,62 +42,49 @@ public static class RouletteTemplates
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(bundle);
 
-        var canvasObject = new SceneObject("Canvas", root);
+        var canvasObject = root.AddChild("Canvas");
         canvasObject.AddComponent<Canvas>();
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<DeviceResolution>();
 
-        var table = Stretched(new SceneObject("Table", canvasObject));
-        var felt = table.AddComponent<Image>();
-        felt.Sprite = bundle.LoadAsset<Sprite>(FeltSprite);
-        felt.Color = felt.Sprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White;
-        felt.RaycastTarget = false;
-        PlaceholderGrid.Build(table, american);
+        // The table follows the window's shape; the start scene has no orientation watcher of its own.
+        canvasObject.AddComponent<DeviceOrientation>().IsOrientationSwitchingRequired = true;
 
-        var title = new SceneObject("Title", canvasObject);
-        title.Transform.AnchorMin = title.Transform.AnchorMax = new Vector2(0.5f, 1f);
-        title.Transform.AnchoredPosition = new Vector2(0, -70);
-        title.Transform.SizeDelta = new Vector2(900, 80);
-        var titleLabel = title.AddComponent<Label>();
-        titleLabel.Text = american ? "American Roulette" : "European Roulette";
-        titleLabel.FontSize = 52;
-        titleLabel.Alignment = TextAnchor.MiddleCenter;
-        titleLabel.Color = new Color(0.91f, 0.76f, 0.35f, 1f);
-        titleLabel.RaycastTarget = false;
-
-        var minText = LimitText(canvasObject, "OverAllMinBet", new Vector2(-260, 70));
-        var maxText = LimitText(canvasObject, "OverAllMaxBet", new Vector2(260, 70));
+        var screen = root.AddComponent<RouletteUIManager>();
+        var helper = root.AddComponent<OrientationChangeHelper>();
+        RouletteScreenBuilder.Build(canvasObject, bundle, screen, helper, american);
         var home = HomeButton(canvasObject);
 
         // Kept hidden beside the canvas: the manager puts a copy of the error popup on the canvas for
         // each server error, and the rules page builds its pages from its template.
-        var templates = new SceneObject("Templates", root);
+        var templates = root.AddChild("Templates");
         templates.SetActive(false);
         RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
-        var wheel = new SceneObject("Wheel", root).AddComponent<Wheel2D>();
+        var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
         SceneObject? emberline = null;
         if (!american)
         {
-            emberline = new SceneObject("EmberlineRoulette", root);
+            emberline = root.AddChild("EmberlineRoulette");
             emberline.AddComponent<EmberlineRouletteUIManager>();
             emberline.SetActive(false);
         }
 
-        var screen = root.AddComponent<RouletteUIManager>();
         screen.mainCanvas = scaler;
         screen.IsAmericanRoulette = american;
         screen.IsEuropeanRoulette = !american;
         screen.wheel2DManager = wheel;
+        screen.wheelResultInfo = RouletteWheelTemplate.ResultInfo(bundle, american);
+        screen.orientationHelper = helper;
         screen.errorMessageObject = errorPopup.Owner;
         screen.homeButton = home;
-        screen.overAllMinBetText = minText;
-        screen.overAllMaxBetText = maxText;
 
         var manager = root.AddComponent<RouletteManager>();
         manager.uiManager = screen;
+        manager.orientationHelper = helper;
         manager.emberlineRoulette = emberline;
         manager.totalNumbers = american ? 38 : 37;
         manager.gameInfo = new RouletteGameInfo { TurboMode = "TurboMode", Dragtobet = "Dragtobet", featuresShow = "ProFeatureAR", soundKey = SoundKey };
@@ -104,36 +92,11 @@ public static class RouletteTemplates
         manager.betLimitsInfo = BetLimitRows();
     }
 
-    private static Label LimitText(SceneObject canvas, string name, Vector2 position)
-    {
-        var holder = new SceneObject(name, canvas);
-        holder.Transform.AnchorMin = holder.Transform.AnchorMax = new Vector2(0.5f, 0f);
-        holder.Transform.AnchoredPosition = position;
-        holder.Transform.SizeDelta = new Vector2(420, 60);
-        var label = holder.AddComponent<Label>();
-        label.FontSize = 34;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.Color = Color.White;
-        label.RaycastTarget = false;
-        return label;
-    }
-
     private static Button HomeButton(SceneObject canvas)
     {
-        var holder = new SceneObject("HomeButton", canvas);
-        holder.Transform.AnchorMin = holder.Transform.AnchorMax = new Vector2(0f, 1f);
-        holder.Transform.AnchoredPosition = new Vector2(130, -70);
-        holder.Transform.SizeDelta = new Vector2(200, 80);
-        var image = holder.AddComponent<Image>();
-        image.Color = Color.FromBytes(214, 170, 60);
-        var button = holder.AddComponent<Button>();
-        button.TargetGraphic = image;
-
-        var caption = Stretched(new SceneObject("Caption", holder)).AddComponent<Label>();
-        caption.Text = "Lobby";
-        caption.FontSize = 34;
-        caption.Alignment = TextAnchor.MiddleCenter;
-        caption.Color = Color.FromBytes(24, 24, 32);
+        var holder = canvas.AddChild("HomeButton").Anchored(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(30, -30), new Vector2(200, 80));
+        var button = holder.AddButton(target: holder.AddImage(Color.FromBytes(214, 170, 60)));
+        var caption = holder.AddChild("Caption").Stretch().AddLabel("Lobby", 34, color: Color.FromBytes(24, 24, 32));
         caption.RaycastTarget = false;
         return button;
     }

@@ -15,7 +15,7 @@ namespace Casino.SliderBlackJack;
 /// without motion; the table's bets, buttons, motion, results and popups join it with the
 /// table's screen.
 /// </summary>
-public sealed class SBJUIManager : Component, ISBJTable
+public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
 {
     private readonly List<SBJChip> _chips = [];
 
@@ -221,9 +221,9 @@ public sealed class SBJUIManager : Component, ISBJTable
         if (cardsPlaced)
         {
             // The current hand's new card: its record is already in.
-            if (currentHand is SBJHand hand && hand.HandData?.handInfo is { Count: > 0 } infos && infos[0] is { } info)
+            if (currentHand is SBJHand hand && hand.HandData?.handInfo is { Count: > 0 } infos && infos[0]?.cards is { Count: > 0 } cards)
             {
-                hand.ShowCards(info.cards);
+                hand.FoldCardsInHitAction(DealCard(hand), cards[^1]);
             }
 
             return;
@@ -234,22 +234,35 @@ public sealed class SBJUIManager : Component, ISBJTable
         isOpenToBet = false;
         allCardsOpened = false;
         UpdateSortedDictionary();
-        foreach (var hand in sortedDictionary)
+        for (var round = 0; round < 2; round++)
         {
-            if (response?.gameData?.Find(g => g is not null && g.seatNo == hand.GetSeatNumber()) is { } entry)
+            foreach (var hand in sortedDictionary)
             {
-                hand.AssignServerDataToHand(entry);
-                if (entry.handInfo is { Count: > 0 } infos && infos[0] is { } info)
+                if (round == 0 && response?.gameData?.Find(g => g is not null && g.seatNo == hand.GetSeatNumber()) is { } entry)
                 {
-                    hand.SetHandsInfo(info);
+                    hand.AssignServerDataToHand(entry);
                 }
+
+                if (hand is SBJHand seat)
+                {
+                    seat.FoldCardsInDealAction(DealCard(seat), true, round);
+                }
+            }
+
+            // The up card, then the hole card face down until the dealer's reveal.
+            if (dealerHand is not null && response?.dealerCardInfo is { Count: > 0 })
+            {
+                dealerHand.FoldCardsInDealAction(DealCard(dealerHand), round == 0, round);
             }
         }
 
-        // The up card and the hole card, face down until the dealer's reveal.
-        dealerHand?.ShowCards(response?.dealerCardInfo is { Count: > 0 } up ? [up[0], CardFaces.FaceDown] : []);
         currentHand ??= sortedDictionary.FirstOrDefault();
         currentHand?.SetSelectedHand(false);
+        if (currentHand is SBJHand current && response is not null)
+        {
+            StartRoutine(current.ResetSideBets(response));
+        }
+
         cardsAnimating = false;
         if (insuredHands.Count > 0 || evenMoneyHands.Count > 0)
         {
@@ -268,6 +281,13 @@ public sealed class SBJUIManager : Component, ISBJTable
         if (manager is not null)
         {
             manager.activeHandsCount++;
+        }
+
+        if (hand is SBJHand main && main.splithandInstance is { } copy)
+        {
+            DealSplitCard(main);
+            DealSplitCard(copy);
+            splithand = copy;
         }
 
         isSplitAnimating = false;
@@ -294,10 +314,13 @@ public sealed class SBJUIManager : Component, ISBJTable
 
     public IEnumerator AddCardForDealer(int index, bool canPlaySum)
     {
-        dealerHand?.AddCard(index);
-        if (canPlaySum && dealerHand is not null)
+        if (dealerHand is not null)
         {
-            dealerHand.SetSumText(dealerHand.cardSum.ToString(CultureInfo.InvariantCulture));
+            dealerHand.FoldRandomCardForDealer(DealCard(dealerHand), index);
+            if (canPlaySum)
+            {
+                dealerHand.CalculateCardsSum(index, SBJHand.DealerLastCardDealIndex);
+            }
         }
 
         yield break;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casino.Engine;
 using Casino.Roulette;
 using Casino.Utilities;
@@ -123,11 +124,16 @@ public sealed class RouletteConversationTests : RouletteTableFixture
         Outbound.Clear();
 
         Send(Result(spinResult, totalWin: 3600));
-        Assert.Equal(pocket, manager.uiManager!.wheel2DManager!.winningNumber);
+        Assert.Equal(pocket, manager.uiManager!.wheel2DManager!.SelectedNumber);
         Assert.Same(manager._winResponse, manager.uiManager._winResponse);
         Assert.Equal(3600, manager._winResponse!.data!.totalWin);
-        Assert.Equal(["{\"type\":\"gameActive\",\"args\":{\"gameName\":\"" + identifier + "\",\"status\":true}}"], Outbound.Texts);
-        Assert.False(manager.uiManager.wheel2DManager.showResultAtOnce);
+        Assert.Equal(
+            [
+                "{\"type\":\"gameActive\",\"args\":{\"gameName\":\"" + identifier + "\",\"status\":true}}",
+                "{\"type\":\"GameState\",\"args\":{\"state\":\"GameInProgress\",\"gameName\":\"" + identifier + "\"}}",
+            ],
+            Outbound.Texts);
+        Assert.True(manager.uiManager.wheel2DManager.numberAnimator!.Enabled);
         Assert.Empty(Errors);
     }
 
@@ -148,7 +154,7 @@ public sealed class RouletteConversationTests : RouletteTableFixture
 
         Send(Result(spinResult));
         AssertFailurePopup(ErrorUIHandler.ErrorButtonId.RELOAD);
-        Assert.Equal(-1, manager.uiManager!.wheel2DManager!.winningNumber);
+        Assert.Equal(-1, manager.uiManager!.wheel2DManager!.SelectedNumber);
         Assert.Empty(SentOfType("gameActive"));
         Assert.False(manager.IsSpinRequestPending);
         Assert.Contains(Errors, e => e.Text.Contains("the spin failed", StringComparison.Ordinal));
@@ -186,7 +192,10 @@ public sealed class RouletteConversationTests : RouletteTableFixture
         Assert.True(manager.IsTurboModeSpin);
         manager.SendNewRouletteSpinRequestToCore(new OrderedDictionary<string, string> { ["17"] = "1" });
         Send(Result("3"));
-        Assert.Equal(atOnce, manager.uiManager!.wheel2DManager!.showResultAtOnce);
+        // At once: the ring stands still and the drawn ball lies in the pocket.
+        var wheel = manager.uiManager!.wheel2DManager!;
+        Assert.Equal(atOnce, !wheel.numberAnimator!.Enabled);
+        Assert.Equal(atOnce, Vector3.Distance(wheel.RouletteBall!.Transform.Position, wheel.positionsRect!.FindChild("3")!.Transform.Position) < 0.01f);
         Assert.Equal(1, Preferences.GetInt(identifier + "_TurboMode"));
     }
 

@@ -44,7 +44,8 @@ public sealed class RouletteRoadTests : RouletteTableFixture
             (identifier + "_TurboMode", identifier + "_Dragtobet", identifier + "_ProFeatureAR", "ROULETTE_SOUND"),
             (Constants.TurboMode, Constants.Dragtobet, Constants.featuresShow, Constants.soundKey));
         Assert.Equal((0, 0, "false"), (Preferences.GetInt(Constants.TurboMode, -1), Preferences.GetInt(Constants.Dragtobet, -1), Preferences.GetString(Constants.featuresShow)));
-        Assert.Equal(0.64f, manager._canvasScaler!.MatchWidthOrHeight);
+        // The manager set 0.64 for landscape; the screen matches the canvas for the aspect class on its first frame.
+        Assert.Equal(0.5f, manager._canvasScaler!.MatchWidthOrHeight);
         Assert.Equal("€1.00", manager.uiManager.overAllMinBetText!.Text);
         Assert.Equal("€1,000.00", manager.uiManager.overAllMaxBetText!.Text);
 
@@ -91,7 +92,7 @@ public sealed class RouletteRoadTests : RouletteTableFixture
         var expectedReturn = RouletteSettlement.Return(layout.Spots["17"], 250, data.spinResult, false)
             + RouletteSettlement.Return(layout.Spots["0"], 100, data.spinResult, false);
         Assert.Equal((350, expectedReturn, (double)(before - 350 + expectedReturn)), (data.bet, data.totalWin, data.tableBalance));
-        Assert.Equal(data.spinResult == 38 ? RouletteManager.BETID_555 : data.spinResult, manager.uiManager!.wheel2DManager!.winningNumber);
+        Assert.Equal(data.spinResult == 38 ? RouletteManager.BETID_555 : data.spinResult, manager.uiManager!.wheel2DManager!.SelectedNumber);
         Assert.Single(SentOfType("gameActive"));
         Assert.Empty(Errors);
 

@@ -40,10 +40,11 @@ public class RouletteTableFixture : ModuleHarness
             + ",\"minBet\":" + (100 + i).ToString(CultureInfo.InvariantCulture) + "}")) + "]}";
 
     /// <summary>
-    /// Opens a table from the "kotr" content with <paramref name="brand"/> as the start data's brand;
-    /// the scripted server sends <paramref name="limitsData"/> 0.1 s after "gameLoaded" (none when null).
+    /// Opens a table from the "kotr" content with <paramref name="brand"/> as the start data's brand
+    /// (and whatever <paramref name="startData"/> changes in it); the scripted server sends
+    /// <paramref name="limitsData"/> 0.1 s after "gameLoaded" (none when null).
     /// </summary>
-    public void OpenTable(string identifier, string? limitsData = null, string brand = "KOTR")
+    public void OpenTable(string identifier, string? limitsData = null, string brand = "KOTR", Action<OrderedDictionary<string, object?>>? startData = null)
     {
         if (limitsData is not null)
         {
@@ -52,12 +53,25 @@ public class RouletteTableFixture : ModuleHarness
 
         var args = (OrderedDictionary<string, object?>)Json.Parse(StartArgs)!;
         args["brandID"] = brand;
+        startData?.Invoke(args);
         OpenGame(identifier, "KOTR", Json.Serialize(args));
         Host.Step();
     }
 
     /// <summary>The path of an object of the table made from the game template.</summary>
     public string PathOf(string path) => Manager.Owner.Name + "/" + path;
+
+    /// <summary>The full path of <paramref name="obj"/>, root first.</summary>
+    public static string PathTo(SceneObject obj)
+    {
+        var names = new List<string>();
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            names.Insert(0, o.Name);
+        }
+
+        return string.Join("/", names);
+    }
 
     /// <summary>Opens a table with the real stand-in server answering, from its own start data.</summary>
     public void OpenWithRelay(string identifier, long seed)

@@ -53,14 +53,14 @@ public sealed class RulesPageTests : RouletteTableFixture
         var calls = new List<string>();
         Rules.OnCloseAction(() => calls.Add("first"));
         Rules.OnCloseAction(() => calls.Add("second"));
-        Tap(Path(Rules.htmlDataParser!.closeBtn!.Owner));
+        Tap(PathTo(Rules.htmlDataParser!.closeBtn!.Owner));
         Assert.Equal(["second"], calls);
         Assert.False(Rules.IsShown);
 
         Rules.OnCloseAction(null);
         Rules.ShowGameRule();
         Advance(0.1);
-        Tap(Path(Rules.htmlDataParser!.closeBtn!.Owner));
+        Tap(PathTo(Rules.htmlDataParser!.closeBtn!.Owner));
         Assert.False(Rules.IsShown);
         Assert.Equal(["second"], calls);
     }
@@ -164,16 +164,5 @@ public sealed class RulesPageTests : RouletteTableFixture
         }
 
         Assert.DoesNotContain(texts, static t => t.Contains("{maxBet", StringComparison.Ordinal));
-    }
-
-    private static string Path(SceneObject obj)
-    {
-        var names = new List<string>();
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            names.Insert(0, o.Name);
-        }
-
-        return string.Join("/", names);
     }
 }
