@@ -1,3 +1,4 @@
+using Casino.BlackJack;
 using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
@@ -20,7 +21,7 @@ public sealed class SteadyScene : IDisposable
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
     public static readonly string[] Names =
     [
-        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "roulette-table", "slots", "slider-blackjack", "demo-game",
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "slots", "slider-blackjack", "demo-game",
     ];
 
     private readonly string _folder;
@@ -53,6 +54,21 @@ public sealed class SteadyScene : IDisposable
             case "premium-blackjack":
                 StartApp(contentFolder, Constants.PREMIUM_BLACK_JACK_PRO_SP);
                 Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "premium-blackjack-dealt":
+                // Five seats bet and dealt by the stand-in dealer; the first seat has the turn, its options shown.
+                StartApp(contentFolder, Constants.MHPREMIUM_BLACK_JACK_PRO, seed: 7);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                Host.AdvanceSeconds(2);
+                var round = AnimationManager.Instance!;
+                for (var seat = 1; seat <= 5; seat++)
+                {
+                    round.handRoot!.GetChild(seat).GetComponent<Hand>()!.BetButtonAction();
+                }
+
+                Host.AdvanceSeconds(1);
+                round.DealCardStart(AnimationManager.DealWork, true);
+                Until(() => round.allCardsOpened);
                 break;
             case "roulette-table":
                 StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
@@ -133,11 +149,12 @@ public sealed class SteadyScene : IDisposable
         }
     }
 
-    private void StartApp(string contentFolder, string? game)
+    private void StartApp(string contentFolder, string? game, long seed = 0)
     {
         _app = AppHost.Attach(Host.Runtime, new AppHostOptions
         {
             Game = game,
+            Seed = seed,
             Content = new ContentServerOptions { ContentFolder = contentFolder },
             BundleBytesPerSecond = 0,
         });

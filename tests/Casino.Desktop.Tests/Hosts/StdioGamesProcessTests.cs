@@ -62,7 +62,6 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
     }
 
-
     [Fact]
     public async Task Roulette_taps_place_chips_within_the_stand_in_servers_limits_and_report_the_maximum_alert()
     {
@@ -89,4 +88,65 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         var log = await host.StopAsync();
         output.WriteLine(log);
     }
+
+    [Fact]
+    public async Task Bets_on_the_blackjack_table_put_only_their_game_states_on_stdout()
+    {
+        await using var host = await StdioGameHost.OpenAsync(Blackjack);
+
+        // The default chip is chosen a second after the start data.
+        await Task.Delay(1500);
+        var from = host.Received.Count;
+        string[] taps = ["HandRoot/Seat1/MainBetSpot", "HandRoot/Seat1/PerfectPairSpot", "HandRoot/Seat1/SideBetSpot", "DealerPair", "ActionButtons/UndoButton", "ActionButtons/DealGroup/DoubleButton", "ActionButtons/ClearButton"];
+        foreach (var path in taps)
+        {
+            host.Tap(BlackjackCanvas + path);
+
+            // Each chip lands before the next tap, as a person's taps follow one another.
+            await Task.Delay(400);
+        }
+
+        await host.WaitForAsync(static m => m.Contains("ClearedBets", StringComparison.Ordinal), from);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.Equal(
+            new[] { "MainBet", "PerfectBet", "SideBet", "DealersBet", "UndoBets", "DoubleBet", "ClearedBets" }.Select(State),
+            host.Received.Skip(from));
+    }
+
+    [Fact]
+    public async Task A_blackjack_deal_and_a_stand_put_the_deal_lines_and_option_4_on_stdout()
+    {
+        await using var host = await StdioGameHost.OpenAsync(Blackjack, seed: 5);
+        await Task.Delay(1500);
+        host.Tap(BlackjackCanvas + "HandRoot/Seat2/MainBetSpot");
+        await Task.Delay(400);
+        var from = host.Received.Count;
+        host.Tap(BlackjackCanvas + "ActionButtons/DealGroup/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), from);
+
+        // The deal takes about 2.5 s on the program's clock, and the options show a second later.
+        await Task.Delay(4500);
+        var stand = host.Received.Count;
+        host.Tap(BlackjackCanvas + "ActionButtons/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"Stand\"", StringComparison.Ordinal), stand);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+
+        Assert.Equal(
+            [
+                "{\"type\":\"updateAppBalance\",\"args\":{\"gameName\":\"" + Blackjack + "\",\"status\":true}}",
+                "{\"type\":\"message\",\"args\":{\"messageType\":\"deal\",\"data\":{\"playersInfo\":[{\"seatNo\":2,\"bet\":500,\"playerSideBet\":0,\"plusThreeBet\":0}],\"dealerSideBet\":0}}}",
+                State("Deal"), State("GameInProgress"), "{\"type\":\"gameActive\",\"args\":{\"gameName\":\"" + Blackjack + "\",\"status\":true}}", State("GameStart"),
+            ],
+            host.Received.Skip(from).Take(6));
+        Assert.Equal(
+            ["{\"type\":\"message\",\"args\":{\"messageType\":\"MPGameOption\",\"data\":{\"seatNo\":2,\"currentHandIndex\":0,\"selectedOptionId\":4,\"enabaledOptionIds\":[]}}}", State("Stand")],
+            host.Received.Skip(stand).Take(2));
+    }
+
+    private const string Blackjack = "nyramhpremiumblackjack";
+    private const string BlackjackCanvas = "PremiumBlackJackGame/Canvas/";
+
+    private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + Blackjack + "\"}}";
 }
