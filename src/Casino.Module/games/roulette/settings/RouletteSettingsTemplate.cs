@@ -33,8 +33,10 @@ public static class RouletteSettingsTemplate
         var box = menu.FindChild("Menu") ?? menu;
         var button = bundle.LoadAsset<Sprite>("button");
 
-        // The menu grows by the two rows below help.
+        // The menu grows by the two rows below help, and lies over everything the table shows
+        // (in portrait its box reaches the coverage bar); the popups made later lie over it.
         box.Transform.SizeDelta = new Vector2(box.Transform.SizeDelta.X, 420);
+        menu.SetAsLastSibling();
         var handler = menu.AddComponent<MenuHandler>();
         handler.soundOnSprite = bundle.LoadAsset<Sprite>(SoundOnSprite);
         handler.soundOffSprite = bundle.LoadAsset<Sprite>(SoundOffSprite);
