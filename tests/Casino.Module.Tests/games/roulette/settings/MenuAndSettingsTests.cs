@@ -99,6 +99,33 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
         Assert.Equal(confirm, System.Numerics.Vector3.Distance(wheel.RouletteBall!.Transform.Position, wheel.positionsRect!.FindChild("3")!.Transform.Position) < 0.01f);
     }
 
+    [Fact]
+    public void In_portrait_the_menu_and_the_popup_lie_over_the_table_and_take_their_taps()
+    {
+        Screen.SetSize(720, 1280);
+        Open(Constants.EMBERLINE_EUROPEAN_ROULETTE);
+        var screen = Manager.uiManager!;
+        Assert.False(screen.IsLandscape);
+
+        // Drawn after the coverage bar, which its box reaches in portrait.
+        var bar = screen.betProgressBar!.Owner;
+        while (bar.Parent != screen.menuPanel!.Parent)
+        {
+            bar = bar.Parent!;
+        }
+
+        Assert.True(screen.menuPanel.SiblingIndex > bar.SiblingIndex);
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SoundButton"));
+        Tap(PathOf(Menu + "HelpButton"));
+        Tap(PathTo(HTMLGameRule.Instance!.htmlDataParser!.closeBtn!.Owner));
+        Tap(PathOf("Canvas/MenuButton"));
+        Tap(PathOf(Menu + "SettingsButton"));
+        Tap(PathOf(Popup + "DragToBet"));
+        Tap(PathOf(Popup + "OkButton"));
+        Assert.Equal(["MenuPage", "Sound", "HelpPage", "MenuPage", "SettingsPage", "DragtoBetTapped"], SentOfType("GameState").Select(static m => StateOf(m.Text)));
+    }
+
     [Theory]
     [InlineData("OFF", false)]
     [InlineData(null, true)]
