@@ -32,9 +32,6 @@ public sealed class MenuHandler : Component
     public Button? soundButton;
     public Button? settingsButton;
 
-    /// <summary>The settings popup open now, if any.</summary>
-    public SceneObject? openPopup;
-
     // Mirrors the stored value after each press (true = "OFF"); not stored, false at creation.
     private bool _bSoundMute;
 
@@ -58,7 +55,6 @@ public sealed class MenuHandler : Component
             var popup = SceneObject.Instantiate(settingsPopup, parent);
             popup.Name = SettingsHandler.PopupName;
             popup.SetActive(true);
-            openPopup = popup;
         }
 
         Owner.SetActive(false);
