@@ -22,7 +22,7 @@ internal static partial class RouletteScreenBuilder
     public const string WinPanelSprite = "win_panel";
 
     /// <summary>A history entry's size; entries sit <see cref="RouletteUIManager._offSetValue"/> apart.</summary>
-    public const float HistoryEntrySize = 100f;
+    public const float HistoryEntrySize = 80f;
 
     /// <summary>The result picture's size, and its neighbour texts' centres on it (pockets 2, 3 and 4 of five).</summary>
     private static readonly Vector2 ResultPictureSize = new(520, 190);
@@ -40,7 +40,7 @@ internal static partial class RouletteScreenBuilder
 
         // The tilted wheel is foreshortened to about 0.6 of its height, so it is drawn larger than its rectangle.
         var wheel = panel.AddChild(WheelHolderName);
-        var turn = Moves(wheel, new(Centre, Centre, Centre, new(-330, 10), new(RouletteWheelTemplate.Size, RouletteWheelTemplate.Size)), new(Centre, Centre, Centre, new(0, 290), new(RouletteWheelTemplate.Size, RouletteWheelTemplate.Size)));
+        var turn = Moves(wheel, new(Centre, Centre, Centre, new(-330, 10), new(RouletteWheelTemplate.Size, RouletteWheelTemplate.Size)), new(Centre, Centre, Centre, new(0, 200), new(RouletteWheelTemplate.Size, RouletteWheelTemplate.Size)));
         turn.canChangeScale = true;
         turn.landLocalScale = new Vector3(1.2f, 1.2f, 1.2f);
         turn.localScale = new Vector3(1.3f, 1.3f, 1.3f);
@@ -48,7 +48,7 @@ internal static partial class RouletteScreenBuilder
 
         var side = panel.AddChild("WheelSideImage");
         screen.wheelSideImage = side.AddImage(Color.White with { A = 0f }, null, raycastTarget: false);
-        Moves(side, new(Centre, Centre, Centre, new(470, 230), ResultPictureSize), new(Centre, Centre, Centre, new(0, -250), ResultPictureSize));
+        Moves(side, new(Centre, Centre, Centre, new(470, 260), ResultPictureSize), new(Centre, Centre, Centre, new(0, -300), ResultPictureSize));
         screen.leftNumberText = NeighbourText(side, "LeftNumber", NeighbourCentres[0]);
         screen.middleNumberText = NeighbourText(side, "MiddleNumber", NeighbourCentres[1]);
         screen.rightNumberText = NeighbourText(side, "RightNumber", NeighbourCentres[2]);
@@ -58,7 +58,7 @@ internal static partial class RouletteScreenBuilder
         screen.numberBG = result.AddImage(new Color(1f, 1f, 1f, 0f), screen.blackNumberBG, raycastTarget: false);
         screen.rectTransNumberBG = result.Transform;
         result.Transform.LocalScale = Vector3.Zero;
-        Moves(result, new(Centre, Centre, Centre, new(470, -20), new(220, 220)), new(Centre, Centre, Centre, new(-270, -560), new(220, 220)));
+        Moves(result, new(Centre, Centre, Centre, new(470, 30), new(220, 220)), new(Centre, Centre, Centre, new(-270, -560), new(220, 220)));
         screen.numberText = result.AddChild("Number").Stretch().AddLabel(string.Empty, 110);
         screen.numberText.RaycastTarget = false;
 
@@ -67,7 +67,7 @@ internal static partial class RouletteScreenBuilder
         winImage.Type = ImageType.Sliced;
         screen.winAmountPanel = win.Transform;
         win.Transform.LocalScale = Vector3.Zero;
-        Moves(win, new(Centre, Centre, Centre, new(470, -280), new(520, 190)), new(Centre, Centre, Centre, new(150, -560), new(520, 190)));
+        Moves(win, new(Centre, Centre, Centre, new(470, -200), new(520, 190)), new(Centre, Centre, Centre, new(150, -560), new(520, 190)));
         screen.winAmountText = win.AddChild("WinAmount").Stretch(12).AddLabel(string.Empty, 50, color: Color.White with { A = 0f });
         screen.winAmountText.RaycastTarget = false;
         win.SetActive(false);
@@ -79,13 +79,17 @@ internal static partial class RouletteScreenBuilder
     {
         var history = canvas.AddChild("ResultHistory");
         var size = new Vector2((RouletteUIManager.HistoryLength * 130) + 20, HistoryEntrySize);
-        Moves(history, new(TopLeft, TopLeft, TopLeft, new(30, -130), size), new(TopLeft, TopLeft, TopLeft, new(30, -320), size));
+        // Portrait has room only in the top bar, beside the menu button.
+        var place = Moves(history, new(TopLeft, TopLeft, TopLeft, new(30, -128), size), new(TopLeft, TopLeft, TopLeft, new(460, -30), size));
+        place.canChangeScale = true;
+        place.landLocalScale = Vector3.One;
+        place.localScale = new Vector3(0.65f, 0.65f, 1f);
         screen.resultHudParent = history.Transform;
 
         // The newest entry is placed one step left of the row's start; the step right brings it in.
         var template = canvas.AddChild("ResultDisplayTemplate").Anchored(Left, Left, Left, new(-130, 0), new(HistoryEntrySize, HistoryEntrySize));
         template.AddImage(Color.White, screen.blackNumberBG, raycastTarget: false);
-        screen.resultedText = template.AddChild("Number").Stretch().AddLabel(string.Empty, 50);
+        screen.resultedText = template.AddChild("Number").Stretch().AddLabel(string.Empty, 40);
         screen.resultedText.RaycastTarget = false;
         template.SetActive(false);
         screen.resultDisplayObject = template;

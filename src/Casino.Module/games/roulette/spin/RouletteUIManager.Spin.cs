@@ -488,6 +488,15 @@ public sealed partial class RouletteUIManager : IWheelScreen
         }
     }
 
+    /// <summary>The wheel view's pieces take the orientation's placement (hidden ones have not heard it).</summary>
+    private void PlaceWheelViewPieces()
+    {
+        foreach (var piece in (SceneObject?[])[wheel2DManager?.Owner, wheelSideImage?.Owner, rectTransNumberBG?.Owner, winAmountPanel?.Owner])
+        {
+            Placement(piece)?.OnEvent(IsLandscape);
+        }
+    }
+
     /// <summary>Both spin buttons call <see cref="OnSpinButtonAction"/> (a copy of the template has none of its listeners).</summary>
     private void WireSpinButtons()
     {
