@@ -187,7 +187,8 @@ public sealed partial class RouletteUIManager : IWheelScreen
         var position = IsEuropeanRoulette ? WheelResultPictures.EuropeanPosition(number, wheelResultInfo)
             : IsAmericanRoulette ? WheelResultPictures.AmericanPosition(number, wheelResultInfo)
             : WheelResultPictures.PlainPosition(number, wheelResultInfo);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(position, wheelResultInfo.ResultSprites.Count, nameof(number));
+        var needed = IsEuropeanRoulette || !IsAmericanRoulette ? 7 : 12;
+        ArgumentOutOfRangeException.ThrowIfLessThan(wheelResultInfo.ResultSprites.Count, needed, nameof(wheelResultInfo.ResultSprites));
         return wheelResultInfo.ResultSprites[position];
     }
 
