@@ -5,8 +5,8 @@ using Casino.Engine.UI;
 namespace Casino.Roulette;
 
 /// <summary>
-/// The settlement's scene values: where lost chips fly (off the top in landscape, off the right
-/// in portrait, towards the dealer), where win copies come from (the same side) and where won
+/// The settlement's scene values: where lost chips fly (the top edge in landscape, the right edge
+/// in portrait, towards the dealer), where win copies come from (the same edge) and where won
 /// chips fly (the balance); and the European table's la partage spots.
 /// </summary>
 internal static partial class RouletteScreenBuilder
@@ -16,8 +16,8 @@ internal static partial class RouletteScreenBuilder
 
     private static void BuildSettlement(SceneObject canvas, RouletteUIManager screen, bool american)
     {
-        screen.looseAnimTargetPosition = Target(canvas, "LooseAnimTarget", new(Top, Top, Centre, new(-300, 80), Vector2.Zero), new(Right, Right, Centre, new(80, -200), Vector2.Zero)).Transform;
-        screen.winAnimObject = Target(canvas, "WinAnimSource", new(Top, Top, Centre, new(300, 80), Vector2.Zero), new(Right, Right, Centre, new(80, 200), Vector2.Zero));
+        screen.looseAnimTargetPosition = Target(canvas, "LooseAnimTarget", new(Top, Top, Centre, new(-300, -40), Vector2.Zero), new(Right, Right, Centre, new(-40, -200), Vector2.Zero)).Transform;
+        screen.winAnimObject = Target(canvas, "WinAnimSource", new(Top, Top, Centre, new(300, -40), Vector2.Zero), new(Right, Right, Centre, new(-40, 200), Vector2.Zero));
         screen.winAnimTargetPosition = Target(canvas, "WinAnimTarget", new(BottomLeft, BottomLeft, Centre, new(110, 95), Vector2.Zero), new(Top, Top, Centre, new(-350, -260), Vector2.Zero)).Transform;
 
         // La partage is played on the European tables only.

@@ -163,6 +163,13 @@ public sealed class SettlementTests : RouletteTableFixture
         Advance(0.5);
         Assert.Equal(label, chip.chipAmountText.Text);
         Assert.Same(Screen_.chipDetailsDict[label], chip.chipImage!.Sprite);
+
+        // A rebet puts the chip back as it was placed: the stake is whole again.
+        AdvanceUntil(() => RebetPanelShown, 5, "the rebet panel");
+        Tap(PathOf("Canvas/LandRebetPanel/RebetButton"));
+        Assert.True(chip.Owner.ActiveSelf);
+        Assert.Equal(("50c", "0.5"), (chip.chipAmountText.Text, Screen_.betServerData[spot]));
+        Assert.Same(Screen_.chipDetailsDict["50c"], chip.chipImage.Sprite);
     }
 
     [Theory]
