@@ -143,6 +143,7 @@ public sealed class SpinRoundTests : RouletteTableFixture
         Assert.Same(Wheel_.positionsRect!.FindChild("36"), Wheel_.BallImage!.Owner.Parent);
         Assert.Equal(("36", "0.00", "€2,500.00"), (screen.numberText!.Text, screen.winText!.Text, screen.balanceText!.Text));
         Assert.False(screen.winAmountPanel!.Owner.ActiveSelf);
+        Assert.NotNull(screen.redNumberBG);
         Assert.Same(screen.redNumberBG, screen.numberBG!.Sprite);
         Assert.True(screen._isSpinCompletedWithoutBets);
         Assert.Single(screen._resultNumberObjects);
