@@ -1,68 +1,50 @@
 using BenchmarkDotNet.Attributes;
-using Casino.Content;
-using Casino.Engine;
 using Casino.Engine.UI;
-using Casino.Slots;
 
 namespace Casino.Benchmarks;
 
 /// <summary>
 /// Frames of the Stormhorn machine built from its bundle at 1280 x 720: idle (buttons on, reels
-/// still) and spinning (every reel stepping and its cells tweening on the fixed step, no answer
-/// coming). After start-up neither should allocate.
+/// still), spinning (every reel stepping and its cells tweening on the fixed step, no answer
+/// coming) and the payline cycle of a three-line win (each line glowing in turn, without end).
+/// After start-up none should allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class SlotSceneBenchmarks
 {
-    private HeadlessHost _host = null!;
+    private SlotScene _scene = null!;
     private UiRenderSystem _ui = null!;
-    private ContentBundle _bundle = null!;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
-    public void SetupIdle() => Build(spinning: false);
+    public void SetupIdle() => Build(new SlotScene());
 
     [GlobalSetup(Target = nameof(SpinningFrame))]
-    public void SetupSpinning() => Build(spinning: true);
+    public void SetupSpinning() => Build(new SlotScene(spinning: true));
+
+    [GlobalSetup(Target = nameof(PaylineCycleFrame))]
+    public void SetupPaylineCycle() => Build(new SlotScene(paylineCycle: true));
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Runtime.Reset();
-        _bundle.Dispose();
-    }
+    public void Cleanup() => _scene.Dispose();
 
     [Benchmark]
-    public int IdleFrame()
+    public int IdleFrame() => Frame();
+
+    [Benchmark]
+    public int SpinningFrame() => Frame();
+
+    [Benchmark]
+    public int PaylineCycleFrame() => Frame();
+
+    private int Frame()
     {
-        _host.Step();
+        _scene.Host.Step();
         return _ui.DrawList.Count;
     }
 
-    [Benchmark]
-    public int SpinningFrame()
+    private void Build(SlotScene scene)
     {
-        _host.Step();
-        return _ui.DrawList.Count;
-    }
-
-    private void Build(bool spinning)
-    {
-        _host = new HeadlessHost();
-        Screen.SetSize(1280, 720);
-        _bundle = ContentBundle.Open(new MemoryStream(StormhornBundle.Build().ToBytes()), StormhornBundle.Name);
-        var root = new SceneObject("StormhornGame");
-        SlotGameTemplates.BuildGame(root, _bundle, SlotTitleSettings.Stormhorn);
-        _host.AdvanceFrames(2);
-
-        var strips = Enumerable.Range(0, 5).Select(static k => new ReelSet { reelNo = k, reel = [.. Enumerable.Range(0, 30).Select(p => (k + p) % 13)] }).ToList();
-        Information.Instance!.ReelSetInfo = new ReelSetInfoData { reelsData = [new ReelsData { reelSetNo = 1, reelSetIdentifier = SlotConstants.BASE_GAME, reelSet = strips }] };
-        Response.Instance!.OnReelSetInfoAvailable();
-        if (spinning)
-        {
-            SlotMachineManagerUI.Instance!.StartSlotMachine();
-        }
-
+        _scene = scene;
         _ui = UiRenderSystem.Current;
-        _host.AdvanceFrames(240);
     }
 }

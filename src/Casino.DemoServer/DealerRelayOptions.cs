@@ -1,5 +1,6 @@
 using Casino.DemoServer.Blackjack;
 using Casino.DemoServer.Roulette;
+using Casino.DemoServer.Slots;
 
 namespace Casino.DemoServer;
 
@@ -22,4 +23,7 @@ public sealed record DealerRelayOptions
 
     /// <summary>The roulette tables' pacing.</summary>
     public RouletteSettings Roulette { get; init; } = RouletteSettings.Default;
+
+    /// <summary>The slot machines' pacing.</summary>
+    public SlotSettings Slots { get; init; } = SlotSettings.Default;
 }

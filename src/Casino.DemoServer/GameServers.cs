@@ -1,5 +1,6 @@
 using Casino.DemoServer.Blackjack;
 using Casino.DemoServer.Roulette;
+using Casino.DemoServer.Slots;
 
 namespace Casino.DemoServer;
 
@@ -13,6 +14,7 @@ public static class GameServers
         [
             new BlackjackServer(options.StartData, options.Settings, options.PayTable),
             new RouletteServer(options.Roulette),
+            new SlotServer(options.Slots),
         ];
     }
 }

@@ -29,7 +29,7 @@ public class RelayTests
         Assert.Equal(Stakes, args.GetProperty("gameName").GetString());
         Assert.Equal(123_456, args.GetProperty("accountBalance").GetInt64());
         Assert.False(args.GetProperty("hasUnfinishedGame").GetBoolean());
-        Assert.Null(relay.BuildLoadGame("nyrastormhorn"));
+        Assert.Null(relay.BuildLoadGame("nyravornhighcrests"));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public class RelayTests
     [Theory]
     [InlineData("not json")]
     [InlineData("""{"args":{}}""")]
-    [InlineData("""{"type":"gameLoaded","args":{"gameName":"nyrastormhorn","status":true}}""")]
+    [InlineData("""{"type":"gameLoaded","args":{"gameName":"nyravornhighcrests","status":true}}""")]
     [InlineData("""{"type":"GameState","args":{"state":"Deal","gameName":"nyramhpremiumblackjack"}}""")]
     public void Other_texts_from_the_module_get_no_answer(string text)
     {

@@ -20,6 +20,9 @@ public sealed class SkeletonAnimation : Component
     private object? _sprite;
     private readonly List<SkeletonTrack> _stepping = [];
 
+    /// <summary>Entries of cleared tracks, reused by the next animations set.</summary>
+    private List<SkeletonTrack> _spareTracks = [];
+
     public SkeletonData? Skeleton
     {
         get => _skeleton;
@@ -67,19 +70,33 @@ public sealed class SkeletonAnimation : Component
             return null;
         }
 
-        var track = new SkeletonTrack(Math.Max(trackIndex, 0), clip, loop);
+        var index = Math.Max(trackIndex, 0);
         var at = 0;
-        while (at < _tracks.Count && _tracks[at].Index < track.Index)
+        while (at < _tracks.Count && _tracks[at].Index < index)
         {
             at++;
         }
 
-        if (at < _tracks.Count && _tracks[at].Index == track.Index)
+        SkeletonTrack track;
+        if (at < _tracks.Count && _tracks[at].Index == index)
         {
-            _tracks[at] = track;
+            // The track's entry is reused for the new animation, so a symbol played again and again makes no garbage.
+            track = _tracks[at];
+            track.Restart(index, clip, loop);
         }
         else
         {
+            if (_spareTracks.Count > 0)
+            {
+                track = _spareTracks[^1];
+                _spareTracks.RemoveAt(_spareTracks.Count - 1);
+                track.Restart(index, clip, loop);
+            }
+            else
+            {
+                track = new SkeletonTrack(index, clip, loop);
+            }
+
             _tracks.Insert(at, track);
         }
 
@@ -115,8 +132,16 @@ public sealed class SkeletonAnimation : Component
     /// <summary>Re-initialises the skeleton: every track cleared, every bone and the sprite back in the setup pose.</summary>
     public void Initialize()
     {
+        // The cleared tracks' entries wait for the next animation set.
+        _spareTracks.AddRange(_tracks);
         _tracks.Clear();
-        _poses = _skeleton is null ? [] : new BonePose[_skeleton.Bones.Count];
+        var bones = _skeleton?.Bones.Count ?? 0;
+        if (_poses.Length != bones)
+        {
+            _poses = new BonePose[bones];
+        }
+
+        // ApplyPose writes every pose from the setup pose, so a kept array starts clean too.
         ApplyPose();
     }
 
@@ -173,6 +198,7 @@ public sealed class SkeletonAnimation : Component
     protected internal override void Awake()
     {
         _tracks = [];
+        _spareTracks = [];
         _poses = _skeleton is null ? [] : new BonePose[_skeleton.Bones.Count];
         ApplyPose();
     }

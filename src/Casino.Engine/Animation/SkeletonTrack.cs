@@ -10,9 +10,9 @@ public sealed class SkeletonTrack
         Loop = loop;
     }
 
-    public int Index { get; }
+    public int Index { get; private set; }
 
-    public SkeletonClip Clip { get; }
+    public SkeletonClip Clip { get; private set; }
 
     public string AnimationName => Clip.Name;
 
@@ -29,4 +29,16 @@ public sealed class SkeletonTrack
 
     /// <summary>Multiplies the skeleton's speed for this track.</summary>
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The entry plays another animation from its start (the skeleton set a new one on this track).</summary>
+    internal void Restart(int index, SkeletonClip clip, bool loop)
+    {
+        Index = index;
+        Clip = clip;
+        Loop = loop;
+        Time = 0f;
+        CompletedLoops = 0;
+        IsComplete = false;
+        TimeScale = 1f;
+    }
 }

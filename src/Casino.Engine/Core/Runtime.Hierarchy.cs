@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Casino.Engine;
 
 // Hierarchy, activation, components and destruction.
@@ -59,20 +61,34 @@ public sealed partial class Runtime
         obj.ActiveInHierarchyField = active;
         if (obj.ComponentList.Count > 1)
         {
-            foreach (var component in obj.ComponentList.ToArray())
+            // A callback may add or remove components: walk a snapshot, pooled so that showing and
+            // hiding objects every frame makes no garbage.
+            var count = obj.ComponentList.Count;
+            var components = ArrayPool<Component>.Shared.Rent(count);
+            obj.ComponentList.CopyTo(components);
+            try
             {
-                if (component.IsDestroyed || !ReferenceEquals(component.Owner, obj))
+                for (var i = 0; i < count; i++)
                 {
-                    continue;
-                }
+                    var component = components[i];
+                    if (component.IsDestroyed || !ReferenceEquals(component.Owner, obj))
+                    {
+                        continue;
+                    }
 
-                if (active && !component.Awoken)
-                {
-                    component.Awoken = true;
-                    Call(component, static c => c.Awake(), "Awake");
-                }
+                    if (active && !component.Awoken)
+                    {
+                        component.Awoken = true;
+                        Call(component, static c => c.Awake(), "Awake");
+                    }
 
-                RefreshLiveState(component);
+                    RefreshLiveState(component);
+                }
+            }
+            finally
+            {
+                Array.Clear(components, 0, count);
+                ArrayPool<Component>.Shared.Return(components);
             }
         }
 
@@ -86,12 +102,24 @@ public sealed partial class Runtime
             return;
         }
 
-        foreach (var child in obj.ChildList.ToArray())
+        var childCount = obj.ChildList.Count;
+        var children = ArrayPool<SceneObject>.Shared.Rent(childCount);
+        obj.ChildList.CopyTo(children);
+        try
         {
-            if (ReferenceEquals(child.ParentField, obj))
+            for (var i = 0; i < childCount; i++)
             {
-                Activate(child);
+                var child = children[i];
+                if (ReferenceEquals(child.ParentField, obj))
+                {
+                    Activate(child);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(children, 0, childCount);
+            ArrayPool<SceneObject>.Shared.Return(children);
         }
 
         if (!active)

@@ -31,13 +31,13 @@ public sealed class StdioGameHost : IAsyncDisposable
     private readonly Task _pump;
     private readonly CancellationTokenSource _stop = new();
 
-    private StdioGameHost(string gameName, int seed, string size)
+    private StdioGameHost(string gameName, int seed, string size, string? display, string[] extraArgs)
     {
         GameName = gameName;
         Relay = new DealerRelay(new DealerRelayOptions { Seed = seed });
         _server = new ContentServer(Content.Value.OutputFolder);
         _server.Start();
-        _process = StdioProgram.Start(_home, "--test-control", "--size", size);
+        _process = StdioProgram.Start(_home, display, ["--test-control", "--size", size, .. extraArgs]);
         _errors = Task.Run(async () =>
         {
             while (await _process.StandardError.ReadLineAsync() is { } line)
@@ -55,6 +55,12 @@ public sealed class StdioGameHost : IAsyncDisposable
 
     /// <summary>The stand-in game servers behind this host, with the demo wallet.</summary>
     public DealerRelay Relay { get; }
+
+    /// <summary>
+    /// Game-server requests go to the stand-in servers (the default); when cleared the test plays the
+    /// server itself with <see cref="Say"/> (the relay still sees the game's loading and unloading).
+    /// </summary>
+    public bool RelaysRequests { get; set; } = true;
 
     /// <summary>Every line the program wrote so far, in order.</summary>
     public IReadOnlyList<string> Received
@@ -81,9 +87,14 @@ public sealed class StdioGameHost : IAsyncDisposable
     }
 
     /// <summary>Starts the program and takes <paramref name="gameName"/> the whole road to "gameLoaded".</summary>
-    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720")
+    /// <param name="gameName">The game to open.</param>
+    /// <param name="seed">The stand-in servers' seed.</param>
+    /// <param name="size">The screen size.</param>
+    /// <param name="display">An X display to open the window on; headless without one.</param>
+    /// <param name="extraArgs">More flags for the program (a window run's --screenshot).</param>
+    public static async Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs)
     {
-        var host = new StdioGameHost(gameName, seed, size);
+        var host = new StdioGameHost(gameName, seed, size, display, extraArgs);
         try
         {
             await host.WaitForAsync(static m => m == """{"type":"initialised"}""");
@@ -263,7 +274,7 @@ public sealed class StdioGameHost : IAsyncDisposable
                 }
 
                 // Relayed first, so a test that sees the line sees the servers past it too.
-                var answers = Relay.OnModuleMessage(line, _clock.Elapsed.TotalSeconds);
+                var answers = RelaysRequests || TypeOf(line) != "message" ? Relay.OnModuleMessage(line, _clock.Elapsed.TotalSeconds) : [];
                 lock (_gate)
                 {
                     _received.Add(line);

@@ -27,6 +27,9 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
         await using var host = await StdioGameHost.OpenAsync("nyraeuroroulettepro");
+
+        // The start chooses the first chip right after "gameLoaded".
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
         host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
 
         var from = host.Received.Count;
@@ -106,5 +109,32 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         var log = await host.StopAsync();
         output.WriteLine(log);
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Roulette_taps_place_chips_within_the_stand_in_servers_limits_and_report_the_maximum_alert()
+    {
+        const string Canvas = "EuropeanRouletteGame/Canvas/";
+        const string Seventeen = Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17";
+        await using var host = await StdioGameHost.OpenAsync("nyraeuroroulettepro", size: "720x1280");
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
+        host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
+
+        // The stand-in server's straight maximum is 100.00: one chip of 100 fits, a second does not.
+        var from = host.Received.Count;
+        host.Tap(Canvas + "BetPanel/Viewport/Content/4");
+        host.Tap(Seventeen);
+        host.Tap(Seventeen);
+        await host.WaitForAsync(static m => m.Contains("\"MaxBetLimitReachedPopup\"", StringComparison.Ordinal), from);
+        var afterAlert = host.Received.Count;
+        host.Tap(Canvas + "BetLimitPanel/Box/OkButton");
+        host.Tap(Seventeen);
+        await host.WaitForAsync(static m => m.Contains("\"MaxBetLimitReachedPopup\"", StringComparison.Ordinal), afterAlert);
+
+        Assert.Equal(
+            ["BetSelected", "Betplaced", "Betplaced", "MaxBetLimitReachedPopup", "Betplaced", "MaxBetLimitReachedPopup"],
+            host.Received.Skip(from).Where(static m => StdioGameHost.TypeOf(m) == "GameState").Select(static m => m[(m.IndexOf("\"state\":\"", StringComparison.Ordinal) + 9)..m.IndexOf("\",\"gameName", StringComparison.Ordinal)]));
+        var log = await host.StopAsync();
+        output.WriteLine(log);
     }
 }

@@ -1,3 +1,4 @@
+using Casino.Engine;
 using static Casino.Desktop.Tests.Window.ScreenshotColors;
 
 namespace Casino.Desktop.Tests.Window;
@@ -27,7 +28,58 @@ public sealed class RouletteWindowTests : IClassFixture<XvfbServer>, IDisposable
     public void The_portrait_table_shows_felt_grid_and_buttons_where_the_layout_puts_them() =>
         Open("720x1280", [(640, 250), (100, 900)], [(360, 960), (345, 390), (480, 390)], [(412, 310)], [(40, 640), (646, 1225)]);
 
+    // Where "17" and the red spot lie in each layout, in window pixels.
+    [XvfbFact]
+    public Task Landscape_chips_on_17_and_red_show_the_first_chips_colour() =>
+        PlaceAndLook("1280x720", (606, 240), (573, 440));
+
+    [XvfbFact]
+    public Task Portrait_chips_on_17_and_red_show_the_first_chips_colour() =>
+        PlaceAndLook("720x1280", (412, 640), (253, 613));
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>Over stdio in a window: a chip of the first value on "17" and one on red; both spots then show that chip's picture.</summary>
+    private async Task PlaceAndLook(string size, (int X, int Y) seventeen, (int X, int Y) red)
+    {
+        Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
+        var path = Path.Combine(_folder, "chips-" + size + ".png");
+        await using (var host = await Hosts.StdioGameHost.OpenAsync("nyraeuroroulettepro", 1, size, _xvfb.Display, "--screenshot", path))
+        {
+            const string Grid = "EuropeanRouletteGame/Canvas/RouletteTablePanel/RouletteTable/NumbersGridPanel/";
+            var from = host.Received.Count;
+            host.Tap("EuropeanRouletteGame/Canvas/FeaturePopUp/Box/OkButton");
+            host.Tap(Grid + "17");
+            host.Tap(Grid + "49");
+            await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal), from);
+            var second = host.Received.Count;
+            await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal), second);
+
+            // The amount labels fade out within a second.
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            await host.StopAsync();
+        }
+
+        var image = PngImage.Read(path);
+        var chip = Casino.Content.ChipFaceArt.ColourOf(Casino.Content.RouletteBundle.ChipPictureValues[0]);
+        var colour = Color.FromBytes(chip.Red, chip.Green, chip.Blue);
+        Assert.True(CountNear(image, seventeen, colour) > 60, "no chip on 17");
+        Assert.True(CountNear(image, red, colour) > 60, "no chip on red");
+    }
+
+    private static int CountNear(PngImage image, (int X, int Y) centre, Color colour)
+    {
+        var count = 0;
+        for (var y = centre.Y - 30; y <= centre.Y + 30; y++)
+        {
+            for (var x = centre.X - 30; x <= centre.X + 30; x++)
+            {
+                count += Near(image.Rgb(x, y), colour) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
 
     private void Open(string size, (int X, int Y)[] felt, (int X, int Y)[] red, (int X, int Y)[] green, (int X, int Y)[] gold)
     {

@@ -268,7 +268,7 @@ public class ModuleHarness : IDisposable
         }
     }
 
-    private static Vector2 CentreOf(SceneObject target)
+    public static Vector2 CentreOf(SceneObject target)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         target.Transform.GetWorldCorners(corners);

@@ -10,14 +10,25 @@ public static class SlotFixtures
             + "],\"extendedReelAttributes\":{}}");
 
     /// <summary>A "NewGameResponse" on a reel set, with its win and balance and any optional blocks (JSON members, comma first).</summary>
-    public static string Spin(int reelSetNo = 1, string identifier = "MG", int win = 0, long balance = 499_900, string blocks = "") =>
-        ModuleHarness.ServerMessage("NewGameResponse", SpinData(reelSetNo, identifier, win, balance, blocks));
+    public static string Spin(int reelSetNo = 1, string identifier = "MG", int win = 0, long balance = 499_900, string blocks = "", string lines = "") =>
+        ModuleHarness.ServerMessage("NewGameResponse", SpinData(reelSetNo, identifier, win, balance, blocks, lines));
+
+    /// <summary>One winning line of a spin answer's "winningLines".</summary>
+    public static string Line(int number, int win, params int[] tiles) =>
+        "{\"lineNumber\":" + number + ",\"lineWinAmount\":" + win + ",\"winningCombination\":[" + string.Join(",", tiles) + "]}";
+
+    /// <summary>A spin answer's "GameOver" block (comma first).</summary>
+    public static string GameOver(long balance, int win) => ",\"GameOver\":{\"tableBalance\":" + balance + ",\"totalWin\":" + win + "}";
+
+    /// <summary>A spin answer's "AutoPlayAllowed" block (comma first).</summary>
+    public static string AutoPlayBlock(bool allowed, int next) =>
+        ",\"AutoPlayAllowed\":{\"isAutoPlayAllowed\":" + (allowed ? "true" : "false") + ",\"nextGameCounter\":" + next + "}";
 
     /// <summary>The "data" of a spin answer.</summary>
-    public static string SpinData(int reelSetNo = 1, string identifier = "MG", int win = 0, long balance = 499_900, string blocks = "") =>
+    public static string SpinData(int reelSetNo = 1, string identifier = "MG", int win = 0, long balance = 499_900, string blocks = "", string lines = "") =>
         "{\"gameSequenceId\":\"r-1\",\"SlotView\":{\"slots\":[]},\"ReelStopPositions\":{\"reelSetNo\":" + reelSetNo + ",\"reelSetIdentifier\":\""
         + identifier + "\",\"reelStopPos\":[3,8,1,0,12],\"extendedReelAttributes\":{}},\"SlotGameResult\":{\"scatterDetails\":{\"scatterCombination\":[],\"scatterWinAmount\":0},\"tableBalance\":"
-        + balance + ",\"totalSlotWinAmount\":" + win + ",\"winningLines\":[]},\"NumberType\":[],\"NumericArray\":[]" + blocks + "}";
+        + balance + ",\"totalSlotWinAmount\":" + win + ",\"winningLines\":[" + lines + "]},\"NumberType\":[],\"NumericArray\":[]" + blocks + "}";
 
     /// <summary>A "GambleResponse" with the given attributes object and any further blocks (comma first).</summary>
     public static string Gamble(string attributes = "{\"GambleIdentifier\":1}", int winAmount = 400, string blocks = "") =>

@@ -100,6 +100,12 @@ public sealed partial class RouletteManager
 
         uiManager?.InteractWithSpinButton(true);
         uiManager?.SetBetValueToGameRule();
+
+        // The layout's maximum labels show the limits just applied, not only those of their first frame.
+        foreach (var label in SceneObject.FindAll<BetIdHandler>())
+        {
+            label.Refresh();
+        }
     }
 
     /// <summary>

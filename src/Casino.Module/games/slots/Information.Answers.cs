@@ -83,6 +83,11 @@ public partial class Information
 
     private void OnSpinResponse(OrderedDictionary<string, object?> totalData, OrderedDictionary<string, object?> messageData)
     {
+        if (Response?.Screen is { } screen && !screen.TakeSpinAnswer())
+        {
+            return;
+        }
+
         GameManager.instance?.SendGameState(nameof(SliderStates.GameInProgress));
         SpinResponseInfo = ReadRecord<SpinResponseInfo>(totalData, SpinResponseMessage).args?.data ?? new SpinResponseInfoData();
         var globals = Globals;

@@ -9,4 +9,7 @@ public class SettingsUIManager : Component
     public bool isTweening;
 
     public SceneObject? depositPopUp;
+
+    /// <summary>The balance does not cover a spin: the deposit popup (until the settings pages exist, only logged).</summary>
+    public virtual void ShowDepositPopUp() => Log.Info("SettingsUIManager: the deposit popup is asked for");
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Engine.UI;
 
 namespace Casino.Slots;
 
@@ -70,6 +71,16 @@ public class SlotAnimation : Component
             if (!ReferenceEquals(skeleton.Skeleton, symbol?.Skeleton))
             {
                 skeleton.Skeleton = symbol?.Skeleton;
+
+                // The symbol's picture rides on the skeleton's first bone, so the win animation moves it.
+                if (skeleton.GetComponent<SkeletonGraphic>() is { } graphic)
+                {
+                    graphic.ClearAttachments();
+                    if (symbol?.Skeleton is { Bones.Count: > 0 } data && symbol.Symbol is { } sprite)
+                    {
+                        graphic.SetAttachment(data.Bones[0].Name, sprite, symbol.WeightHeight);
+                    }
+                }
             }
             else
             {

@@ -38,6 +38,18 @@ public static class SlotGameTemplates
     private static readonly Color Gold = new(0.88f, 0.69f, 0.25f, 1f);
     private static readonly Color Ink = new(0.09f, 0.09f, 0.13f, 1f);
 
+    /// <summary>The colour of a winning cell's frame.</summary>
+    public static readonly Color GlowColour = new(1f, 0.84f, 0.2f, 1f);
+
+    /// <summary>The four edges of a winning cell's frame, as anchor rectangles of the cell.</summary>
+    private static readonly (Vector2 Min, Vector2 Max)[] GlowEdges =
+    [
+        (new Vector2(0.02f, 0.95f), new Vector2(0.98f, 0.98f)),
+        (new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.05f)),
+        (new Vector2(0.02f, 0.02f), new Vector2(0.05f, 0.98f)),
+        (new Vector2(0.95f, 0.02f), new Vector2(0.98f, 0.98f)),
+    ];
+
     /// <summary>The y of each line drawing's ends, then for lines from 3 on the three points between them.</summary>
     private static readonly float[][] PaylineMiddles = [[5], [188], [-170], [320, 188, -170, 188], [-300, -170, 188, -170]];
 
@@ -47,7 +59,12 @@ public static class SlotGameTemplates
     /// <summary>The sprite name of a symbol id in the bundle.</summary>
     public static string SymbolSpriteName(int id) => "symbol_" + id.ToString(CultureInfo.InvariantCulture);
 
-    public static void BuildGame(SceneObject root, ContentBundle bundle, SlotTitleSettings settings)
+    public static void BuildGame(SceneObject root, ContentBundle bundle, SlotTitleSettings settings) =>
+        BuildGame<SlotGameUI>(root, bundle, settings);
+
+    /// <summary>The game with a title's own screen (a subclass of the base screen).</summary>
+    public static void BuildGame<TScreen>(SceneObject root, ContentBundle bundle, SlotTitleSettings settings)
+        where TScreen : SlotGameUI, new()
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(bundle);
@@ -76,12 +93,12 @@ public static class SlotGameTemplates
         var sounds = root.AddComponent<SlotSoundHandler>();
         sounds.IsMultipleLandingSound = settings.IsMultipleLandingSound;
         var machine = BuildMachine(canvasObject, bundle, settings);
-        var screen = root.AddComponent<SlotGameUI>();
+        var screen = root.AddComponent<TScreen>();
         screen.mainCanvas = canvasObject;
         screen.slotMachineManagerUI = machine;
         screen.IsGambleFeatureEnabledInUI = false;
         screen.StickyWild = root.AddComponent<StickyWildUIHandler>();
-        root.AddComponent<ButtonActions>();
+        var actions = root.AddComponent<ButtonActions>();
         root.AddComponent<ExpandingReel>();
         root.AddComponent<SettingsUIManager>();
 
@@ -95,6 +112,7 @@ public static class SlotGameTemplates
 
         BuildPrompts(canvasObject, machine, screen);
         BuildButtons(canvasObject, screen);
+        screen.spinButton!.OnClick.AddListener(actions.StartSpin);
         screen.HudController = BuildHud(canvasObject, image);
         BuildPanels(canvasObject, screen);
         BuildTemplates(root, screen);
@@ -196,6 +214,16 @@ public static class SlotGameTemplates
         var winObject = cellObject.AddChild("WinAnimation").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(160, 160));
         var skeleton = winObject.AddComponent<SkeletonAnimation>();
         winObject.AddComponent<SkeletonGraphic>().DrawsCurrentSprite = false;
+
+        // The box glow: a gold frame round the cell while its win animation shows.
+        foreach (var (min, max) in GlowEdges)
+        {
+            var edge = winObject.AddChild("Glow").StretchOver(min, max);
+            var glow = edge.AddComponent<Image>();
+            glow.Color = GlowColour;
+            glow.RaycastTarget = false;
+        }
+
         winObject.SetActive(false);
 
         var animation = cellObject.AddComponent<SlotAnimation>();
@@ -279,7 +307,7 @@ public static class SlotGameTemplates
     private static void BuildButtons(SceneObject canvas, SlotGameUI screen)
     {
         var panel = new SceneObject("ButtonsPanel", canvas);
-        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(700, 40), new Vector2(0, -420), new Vector2(ButtonSize, ButtonSize));
+        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(SlotGameUI.SpinControlsHomeX, 40), new Vector2(0, -420), new Vector2(ButtonSize, ButtonSize));
         screen.ButtonsPanel = panel;
 
         screen.SpinButton = new SceneObject("SpinButton", panel);

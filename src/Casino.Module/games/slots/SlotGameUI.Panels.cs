@@ -160,14 +160,47 @@ public partial class SlotGameUI
         alert?.GetOrAddComponent<AlertUIHandler>().SetDataOnUI(title, description);
     }
 
-    /// <summary>Shows the last server error in a panel under the main canvas, one button per action.</summary>
+    /// <summary>
+    /// Shows the last server error in a panel under the main canvas, one button per action (an
+    /// error without a usable action gets a dismiss "OK"). An error that answers the spin the
+    /// reels wait for ends that spin first (<see cref="AbandonSpin"/>).
+    /// </summary>
     public virtual void OnErrorResponseAvailable()
     {
         var information = Information;
-        var canvas = mainCanvas;
-        if (information is null || canvas == null)
+        if (information is null)
         {
-            Log.Error("SlotGameUI: no " + (information is null ? "conversation" : "main canvas") + "; server error not shown");
+            Log.Error("SlotGameUI: no conversation; server error not shown");
+            return;
+        }
+
+        var error = information.ErrorResponseInfo;
+        error.args ??= new ErrorResponseInfoArgs();
+        error.args.data ??= new ErrorResponseInfoData();
+        var data = error.args.data;
+        if (data.actions is null || !data.actions.Any(static a => a is { buttonActionID: >= 1 and <= 3 }))
+        {
+            // The player must be able to close it.
+            Log.Warning("SlotGameUI: the server error has no usable action; it gets a dismiss button \"OK\"");
+            data.actions = [];
+            error.AddAction("OK", (int)ErrorUIHandler.ErrorButtonId.DISMISS);
+        }
+
+        if (_awaitingSpinAnswer)
+        {
+            AbandonSpin("a server error");
+        }
+
+        ShowErrorPopup(data);
+    }
+
+    /// <summary>An error popup for a record: the template's copy under the main canvas, named "ErrorMsgPanel".</summary>
+    public void ShowErrorPopup(ErrorResponseInfoData data)
+    {
+        var canvas = mainCanvas;
+        if (canvas == null)
+        {
+            Log.Error("SlotGameUI: no main canvas; the error popup is not shown");
             return;
         }
 
@@ -175,7 +208,7 @@ public partial class SlotGameUI
         var handler = panel?.GetComponent<ErrorUIHandler>() ?? ErrorPopupTemplate.Build(canvas);
         handler.Owner.Name = ErrorPanelName;
         handler.Owner.Transform.AnchoredPosition = Vector2.Zero;
-        handler.SetData(information.ErrorResponseInfo.args?.data, information.GameInfo.gameCurrencyDetails?.symbol, null);
+        handler.SetData(data, Information?.GameInfo.gameCurrencyDetails?.symbol, null);
     }
 
     /// <summary>The host-granted offers arrived: the offer screen opens under the main canvas.</summary>
@@ -205,78 +238,22 @@ public partial class SlotGameUI
         _matchTween = Tween.Value(current, endValue, duration, value => scaler.MatchWidthOrHeight = value).SetTarget(scaler);
     }
 
-    // The spin flow's operations; their steps come with the spin flow.
-    public void DisableCardGambelPanel()
-    {
-    }
-
-    public void ShowCardGamble()
-    {
-    }
-
-    public void EnableCardGambelPanel()
-    {
-    }
-
-    public void OnCardGambleDestroyed()
-    {
-    }
-
-    public void QueueWaitingTime()
-    {
-    }
-
-    public void QueueAction()
-    {
-    }
-
-    public void SetBonusFreeSpins(bool initialise, bool showTicker)
-    {
-    }
-
-    public void ContinueToClick()
-    {
-    }
-
-    public void ContinueToPickaFeature()
-    {
-    }
-
-    public void DestroyPickaFeature()
-    {
-    }
-
-    public void HandleFeatureWin(long total)
-    {
-    }
-
-    public void BigWinAndSuperWinAnimationFinished(bool done)
-    {
-    }
-
-    public virtual void UnFinishedGambleFeature()
-    {
-    }
-
-    /// <summary>Raises <see cref="OnCollectAction"/> (the gamble offer timed out).</summary>
-    protected static void RaiseCollectAction() => OnCollectAction?.Invoke();
-
-    /// <summary>What the jackpot panel interrupted resumes (the spin flow's).</summary>
-    protected virtual void UnFinishedBFSDuringJackpot()
-    {
-    }
-
     /// <summary>The winning lines of the last answer.</summary>
     protected IEnumerable<WinningLine> WinningLines() =>
         Information?.SpinResponseInfo.SlotGameResult?.winningLines?.Where(static l => l is not null) ?? [];
 
     /// <summary>Runs an action on the cell of each tile id; ids outside the map are skipped (logged).</summary>
-    protected void ForEachTile(IEnumerable<int>? tiles, Action<SlotUI> action)
+    protected void ForEachTile(IReadOnlyList<int>? tiles, Action<SlotUI> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        foreach (var tile in tiles ?? [])
+        if (tiles is null)
         {
-            if (TryGetTile(tile, out var cell))
+            return;
+        }
+
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (TryGetTile(tiles[i], out var cell))
             {
                 action(cell);
             }
@@ -291,11 +268,11 @@ public partial class SlotGameUI
         }
     }
 
-    private static void SetText(Label? label, string text)
+    private static void SetText(Label? label, string? text)
     {
         if (label != null)
         {
-            label.Text = text;
+            label.Text = text ?? string.Empty;
         }
     }
 

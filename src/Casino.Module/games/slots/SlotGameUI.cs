@@ -279,9 +279,38 @@ public partial class SlotGameUI : Component
     {
     }
 
-    // 6 (the spin flow)
+    // 6
     public virtual void AddPreSpinBonusRoundsToQueue()
     {
+        var globals = Globals;
+        if (HasJackpotWinners())
+        {
+            InstantiateJackPot();
+            return;
+        }
+
+        if (globals is null)
+        {
+            return;
+        }
+
+        if (!globals.IsDoingFreeSpin)
+        {
+            if (globals.IsAutoSpinning)
+            {
+                Machine?.StartAutoSpin();
+            }
+
+            return;
+        }
+
+        if (!globals.IsFreeSpinRoundFinished)
+        {
+            Machine?.FreeSpinSlotMachine();
+            return;
+        }
+
+        ShowFreeSpinTally();
     }
 
     // 7
@@ -304,24 +333,104 @@ public partial class SlotGameUI : Component
     // 8
     public virtual void OnBetLoss() => ResetPanelCollectAction();
 
-    // 9 (the spin flow)
+    // 9
     public virtual void InitPaylineCycle()
     {
+        bUpdatebalance = true;
+        if (TotalWin() <= 0)
+        {
+            return;
+        }
+
+        PrepareLineTexts();
+        iterateCount = 0;
+        _cycleToken++;
+        RunPaylineCycle();
     }
 
-    // 10 (the spin flow)
+    // 10
     public virtual void InitGroupPayline()
     {
+        blackOverlay?.SetActive(true);
+        EnableToGroupWinAmount();
+        SlotSoundHandler.Play(SlotSoundHandler.Instance?.Line);
+        var globals = Globals;
+        if (globals is { IsStickyWildFeatureAvaliable: true, IsDoingFreeSpin: true } && StickyWild is { } sticky)
+        {
+            foreach (var tile in NumericArray(0) ?? [])
+            {
+                sticky.EnableStickyWildSymbol(tile, false);
+            }
+        }
+
+        foreach (var line in WinningLines())
+        {
+            ForEachTile(line.winningCombination, StartTileAnimation);
+        }
+
+        ChangeDisplayMessage("You have won " + (winValuePromptTMPText?.Text ?? string.Empty));
+        HudController?.SetWinAmountData(TotalWin());
+        HudController?.SetWalletBalanceData(globals?.balanceAmount ?? 0);
+        if (winValuePromptTMPText is { } amount)
+        {
+            amount.Transform.LocalScale = Vector3.One;
+            amount.Transform.ScaleTo(1f, PromptScaleSeconds);
+        }
+
+        Wait(RoundWait.GroupWin, PromptScaleSeconds + fLongestAnimationDuration);
     }
 
-    // 11 (the spin flow)
+    // 11
     public virtual void CalibrateFreeGame()
     {
+        if (Globals is { } globals)
+        {
+            // A new free-spin round: the last round's end must not end this one at its first spin.
+            globals.IsFreeSpinRoundFinished = false;
+        }
+
+        DoUIChangesOnSpinFinished();
+        SetSlotBackground(1);
+        SoundManager.PlayReplaceMusic(SlotSoundHandler.Clip(SlotSoundHandler.Instance?.Free_BGM_Loop));
+        RefreshFreeSpinTexts();
+        ReSpinDisplayMessage(ReSpinCaption);
+        FreeSpinsPanel?.SetActive(true);
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.FreeSpinMode));
     }
 
-    // 12 (the spin flow)
+    // 12
     public virtual void OnStickyWildAction()
     {
+        if (StickyWild is not { } sticky)
+        {
+            return;
+        }
+
+        if (sticky.AnyStickyWild())
+        {
+            SlotSoundHandler.Play(SlotSoundHandler.Instance?.StickyWild);
+        }
+
+        var tiles = NumericArray(0);
+        if (tiles is null)
+        {
+            return;
+        }
+
+        var steps = StickyWildSteps(tiles);
+        var wildSteps = Machine?.GetSymbolInfo(Globals?.Wild ?? -1)?.Payline;
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var step = steps[i] + 1;
+            if (wildSteps is null || step < 0 || step >= wildSteps.Count)
+            {
+                Log.Error("SlotGameUI: the wild has no animation step " + step + " for sticky tile " + tiles[i] + "; its overlay starts without one");
+                sticky.OnStartAnimation(tiles[i], string.Empty);
+                continue;
+            }
+
+            sticky.OnStartAnimation(tiles[i], wildSteps[step].Name);
+        }
     }
 
     // 13
@@ -342,14 +451,50 @@ public partial class SlotGameUI : Component
         }
     }
 
-    // 15 (the spin flow)
+    // 15
     public virtual void UpdateStickyWildValueToWildPaylineCycle()
     {
+        var tiles = NumericArray(0);
+        if (tiles is not { Count: > 0 })
+        {
+            return;
+        }
+
+        if (Information?.SpinResponseInfo.NumberType is { Count: > 0 } numbers && numbers[0] is { } number)
+        {
+            ReSpinDisplayMessage(ReSpinCaption + " " + number.numberSubType.ToString(CultureInfo.InvariantCulture) + "/" + number.number.ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            Log.Error("SlotGameUI: a re-spin answer without a number-type record; the re-spin text stays");
+        }
+
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.ReSpinMode));
+        var steps = StickyWildSteps(tiles);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (TryGetTile(tiles[i], out var cell))
+            {
+                cell.slotAnimation?.SetWildSymbolAttribute(steps[i] + 1);
+            }
+        }
     }
 
-    // 16 (the spin flow)
+    // 16
     public virtual void CalibrateBaseGame()
     {
+        EnablingButtons(true);
+        FreeSpinsPanel?.SetActive(false);
+        FreeSpinDisplayMessage("Free Spins 0/0");
+        ReSpinDisplayMessage(ReSpinCaption);
+        SetSlotBackground(0);
+        SoundManager.PlayReplaceMusic(SlotSoundHandler.Clip(SlotSoundHandler.Instance?.Main_BGM_Loop));
+        if (Globals is { IsAutoSpinning: true })
+        {
+            Machine?.StartAutoSpinAfterFreeSpin();
+        }
+
+        ShowUnfinishedBFSTicker();
     }
 
     // 17
@@ -401,9 +546,14 @@ public partial class SlotGameUI : Component
         InstantiateInGamePopUp()?.UpdateTextInGamePopUp("You Won " + count.ToString(CultureInfo.InvariantCulture) + " More Freespins.", InGamePopUpType.FreeSpinReTrigger, false);
     }
 
-    // 22 (the spin flow)
+    // 22
     public virtual void ShowTallyPopUp(string totalWin)
     {
+        SlotSoundHandler.Play(SlotSoundHandler.Instance?.FreeSpinTrigger);
+        InstantiateInGamePopUp()?.UpdateTextInGamePopUp("Free Spins is completed\nYou Won\n" + totalWin, InGamePopUpType.Tally, false);
+        OnResetAllStickyWildOverlay();
+        GameManager.instance?.SendGameState(nameof(SliderStates.GameOver));
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.FreeSpinCompletedPopup));
     }
 
     // 23
@@ -413,9 +563,17 @@ public partial class SlotGameUI : Component
         InstantiateInGamePopUp()?.UpdateTextInGamePopUp(string.Empty, InGamePopUpType.PickaFeatureTrigger, false);
     }
 
-    // 24 (the spin flow)
+    // 24
     public virtual void ShowPayLineIteration(WinningLine line)
     {
+        ArgumentNullException.ThrowIfNull(line);
+        IsOffPayline = true;
+        var index = IndexOfLine(line);
+        ApplyBoxGlow(index);
+        var (message, amount) = LineTexts(index, line);
+        ChangeDisplayMessage(message);
+        PaylineAmount?.SetActive(true);
+        SetText(payLinePromptTMPText, amount);
     }
 
     // 25
@@ -476,19 +634,106 @@ public partial class SlotGameUI : Component
         AddPreSpinBonusRoundsToQueue();
     }
 
-    // 30 (the spin flow)
+    // 30
     public virtual void DoUIChangesOnSpinPressed()
     {
+        OnButtonInteraction(false, true, true);
+        HudController?.SetWinAmountData(0);
+        var globals = Globals;
+        if (globals is { IsDoingFreeSpin: true })
+        {
+            RefreshFreeSpinTexts();
+            return;
+        }
+
+        if (globals is { IsAutoSpinning: true })
+        {
+            ChangeDisplayMessage(AutoSpinMessage(globals));
+            return;
+        }
+
+        ChangeDisplayMessage(SpinPressDefaultDisplayMessage);
+        if (IsLandscape())
+        {
+            SlideSpinControls(LandscapeCanvasWidth() / 2f + SpinControlsAwayOffset, null);
+        }
     }
 
-    // 31 (the spin flow)
+    // 31
     public virtual void OnSlotMachineStarted()
     {
+        var globals = Globals;
+        var information = Information;
+        _spinNumber++;
+        payLinesLoopingCount = globals is { IsAutoSpinning: true } ? AutoSpinPaylineLoopCount : NormalSpinPaylineLoopCount;
+        if (globals is { IsStickyWildFeatureAvaliable: true, IsDoingFreeSpin: true })
+        {
+            OnStickyWildReset();
+        }
+
+        BeforeSpinResetAllVariable();
+        ClearBonusRound();
+        CancelRoundWait();
+        if (information?.FeatureTrigger is { isFeatureTriggered: true } trigger)
+        {
+            ForEachTile(trigger.triggeringSymbols, static cell => cell.slotAnimation?.OnStopPaylineAnimation());
+        }
+
+        if (IsOffPayline)
+        {
+            EndPaylineCycle();
+        }
+
+        DoUIChangesOnSpinPressed();
+        if (globals is null)
+        {
+            return;
+        }
+
+        if (!globals.IsDoingFreeSpin && information is not null)
+        {
+            // A fresh base-game spin: the resumed round, if any, is settled.
+            information.hasUnfinishedGame = false;
+        }
+
+        _balanceBeforeSpin = globals.balanceAmount;
+        if (!globals.IsDoingFreeSpin && !globals.IsDoingBonusFreeSpin)
+        {
+            globals.balanceAmount -= globals.GetTotalBetAmount();
+            HudController?.SetWalletBalanceData(globals.balanceAmount);
+            GameManager.instance?.UpdateAppBalance();
+        }
     }
 
-    // 32 (the spin flow)
+    // 32
     public virtual void OnSlotMachineStopped()
     {
+        if (_abandonedLanding)
+        {
+            _abandonedLanding = false;
+            EndAbandonedSpin();
+            return;
+        }
+
+        var globals = Globals;
+        var information = Information;
+        if (globals is { IsDoingFreeSpin: false, IsDoingBonusFreeSpin: true } && information?.BonusSpinDetailsInfo is not null)
+        {
+            SetBonusFreeSpins(false, false);
+        }
+
+        var total = TotalWin();
+        bAnyFeatureTrigger = false;
+        AddPrePayBonusRoundsToQueue(total);
+        PayoutToQueue(total);
+
+        // Told before the first round runs: a round that starts the next auto spin must not put this spin's end after it.
+        if (globals is { IsFreeSpinTriggered: false, IsDoingFreeSpin: false })
+        {
+            GameManager.instance?.SendGameState(nameof(SliderStates.GameOver));
+        }
+
+        CheckoutBonus();
     }
 
     // 33
@@ -538,9 +783,19 @@ public partial class SlotGameUI : Component
         }
     }
 
-    // 36 (the spin flow)
+    // 36
     public virtual void ResetPanelCollectAction()
     {
+        ResetSpinBaseVariable();
+        RemoveAllPayLinesAndGlow();
+        DisableCardGambelPanel();
+        if (displayTMPText is { } line)
+        {
+            line.Enabled = false;
+            line.Text = Information?.GameOver is { totalWin: > 0 } over ? "You have won " + MathExtensions.ToCurrency(over.totalWin) : string.Empty;
+        }
+
+        DoUIChangesOnSpinFinished();
     }
 
     // 37
@@ -596,9 +851,24 @@ public partial class SlotGameUI : Component
         AlertUIHandler.Action -= SendUnfinishedGameRequest;
     }
 
-    // 43 (the spin flow)
+    // 43
     public virtual void SetupUnfinishedGame()
     {
+        var globals = Globals;
+        if (globals is not { IsDoingFreeSpin: true })
+        {
+            return;
+        }
+
+        SetSlotBackground(1);
+        SoundManager.PlayReplaceMusic(SlotSoundHandler.Clip(SlotSoundHandler.Instance?.Free_BGM_Loop));
+        RefreshFreeSpinTexts();
+        FreeSpinsPanel?.SetActive(true);
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.FreeSpinMode));
+        if (globals.IsStickyWildFeatureAvaliable)
+        {
+            UpdateStickyWildValueToWildPaylineCycle();
+        }
     }
 
     // 44
@@ -619,9 +889,38 @@ public partial class SlotGameUI : Component
     {
     }
 
-    // 47 (the spin flow)
+    // 47
     public virtual void CheckCardGambleFeature()
     {
+        if (bFeatureEnabled)
+        {
+            return;
+        }
+
+        var information = Information;
+        if (information?.GambleDetails is { isGambleEnabled: true })
+        {
+            bUpdatebalance = false;
+            EnableCardGambelPanel();
+            return;
+        }
+
+        if (HasJackpotWinners())
+        {
+            return;
+        }
+
+        DisableCardGambelPanel();
+        if (bUpdatebalance)
+        {
+            if (information?.GameOver is { } over)
+            {
+                HudController?.SetWalletBalanceData(over.tableBalance);
+            }
+
+            HudController?.SetWinAmountData(TotalWin());
+            bUpdatebalance = false;
+        }
     }
 
     // 48

@@ -80,17 +80,56 @@ public class SlotMachineManagerUI : Component
         }
     }
 
-    /// <summary>A spin starts: the screen's start operation, then the reel routine.</summary>
+    /// <summary>
+    /// A spin starts. Outside free spins and host-granted bonus spins the balance must cover the
+    /// total bet, or the screen refuses the spin. Then the spin sound (not for auto or free spins),
+    /// the music to half, the screen's start operation, the request, the reel routine and the state
+    /// "GameStart".
+    /// </summary>
     public virtual void StartSlotMachine()
     {
+        var globals = Globals;
+        var screen = Screen;
+        if (globals is { IsDoingFreeSpin: false, IsDoingBonusFreeSpin: false })
+        {
+            long bet = globals.GetTotalBetAmount();
+            if (globals.balanceAmount - bet < 0)
+            {
+                screen?.OnSpinRefused(globals.balanceAmount, bet);
+                return;
+            }
+        }
+
+        if (globals is not { IsAutoSpinning: true } && globals is not { IsDoingFreeSpin: true })
+        {
+            SlotSoundHandler.Play(SlotSoundHandler.Instance?.SpinClick);
+        }
+
+        var volume = SoundManager.GetMusicVolume();
+        SoundManager.QueueMusicVolume(volume, volume * 0.5f, 0.5f);
+
         // Per spin: one spin with three scatters must not switch anticipation off for good.
         scatterCount = 0;
         stopAniticipation = false;
         bSpinResponseAvailable = false;
         bStopSlotMachine = false;
         _loggedThisAnswer.Clear();
-        Screen?.OnSlotMachineStarted();
+        screen?.OnSlotMachineStarted();
+        if (Information.Instance is { } information)
+        {
+            if (globals is { IsDoingFreeSpin: true })
+            {
+                information.SendFreeSpinOrFeatureRequest(0, FeatureRequest.FreeSpin);
+            }
+            else
+            {
+                information.SendSpinRequest();
+            }
+        }
+
+        screen?.BeginAwaitingSpinAnswer();
         StartRoutine(ReelRoutine());
+        GameManager.instance?.SendGameState(nameof(SliderStates.GameStart));
     }
 
     /// <summary>The spin's answer arrived: the last reel notices it at its next step.</summary>

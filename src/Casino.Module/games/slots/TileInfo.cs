@@ -3,7 +3,8 @@ using Casino.Engine.UI;
 
 namespace Casino.Slots;
 
-/// <summary>The parts of one reel cell that show its symbol (scene data).</summary>
+/// <summary>The parts of one reel cell that show its symbol (scene data); a copy of the game gets its own, pointing at its own cell.</summary>
+[Serializable]
 public class TileInfo
 {
     public SceneObject? GrandParent;

@@ -80,8 +80,11 @@ public sealed class SlotMachineTests : ModuleHarness
         Machine.StartSlotMachine();
         Host.Step();
         Assert.Equal(
-            """{"type":"GameState","args":{"state":"SpinStart","gameName":"nyrastormhorn"}}""",
-            Assert.Single(SentOfType("GameState")).Text);
+            [
+                """{"type":"GameState","args":{"state":"SpinStart","gameName":"nyrastormhorn"}}""",
+                """{"type":"GameState","args":{"state":"GameStart","gameName":"nyrastormhorn"}}""",
+            ],
+            SentOfType("GameState").Select(static m => m.Text));
 
         // Without an answer the reels keep stepping.
         Advance(3);

@@ -106,6 +106,7 @@ public sealed class StormhornRoadTests : ModuleHarness
             [
                 """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":false}}}""",
                 """{"type":"message","args":{"messageType":"enableAutoPlay","data":{"enableAutoPlay":true,"noOfGames":10,"winTarget":-1,"playTillAnyWin":false,"playTillFeature":false,"maxBalanceTarget":-1,"minBalanceTarget":-1,"LossLimit":0,"playTillJackpot":false,"betPerLine":100,"noOfLines":20}}}""",
+                """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":true}}}""",
                 """{"type":"message","args":{"messageType":"GambleRequest","data":{"selectedCard":0,"gambleAmount":400,"gambleType":3,"collectType":0,"gambleRound":0,"isAutoSpin":false}}}""",
                 """{"type":"message","args":{"messageType":"GambleRequest","data":{"selectedCard":0,"gambleAmount":400,"gambleType":1,"collectType":0,"gambleRound":0,"isAutoSpin":true}}}""",
                 """{"type":"message","args":{"messageType":"FeatureRequest","data":{"itemNo":0}}}""",

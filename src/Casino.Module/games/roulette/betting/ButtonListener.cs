@@ -46,7 +46,7 @@ public sealed class ButtonListener : Component
         SoundManager.PlaySound(AssetMapper.Instance?.GetAudioClip(PlacementClip));
         if (!screen.IsNeighborsScreen)
         {
-            Schedule(() => manager.ResetHighlightView(spot), 0.5f);
+            Execution.Instance.Wait(0.5f, () => manager.ResetHighlightView(spot), false);
         }
 
         screen.ClearPreviousRoundChips();

@@ -103,7 +103,23 @@ internal static partial class RouletteScreenBuilder
             spot.betId = entry.betType;
             spot.rectTrans = spotObject.Transform;
             spot.selectedNumbers = [.. entry.numbers ?? []];
+            if (entry.betType is >= 5 and <= 9)
+            {
+                MaximumLabel(spotObject, entry.betType);
+            }
         }
+    }
+
+    /// <summary>The bet type's maximum along the foot of an outside spot.</summary>
+    private static void MaximumLabel(SceneObject spot, int betId)
+    {
+        var holder = spot.AddChild("MaxBet").Anchored(Vector2.Zero, new(1f, 0f), Bottom, new(0, 4), new(-8, 22));
+        var label = holder.AddLabel(string.Empty, 18, TextAnchor.MiddleCenter, Cream with { A = 0.8f });
+        label.FitOneLine(10, 18);
+        label.RaycastTarget = false;
+        var handler = holder.AddComponent<BetIdHandler>();
+        handler.maxBetText = label;
+        handler.betId = betId;
     }
 
     private static void BuildChipTemplates(SceneObject canvas, RouletteUIManager screen, Art art)

@@ -134,9 +134,11 @@ internal static partial class RouletteScreenBuilder
             screen.zeroZeroChipParent = grid.AddChild("ZeroZeroSpot").PlaceTopLeft(0, 0, 100, 150);
         }
 
-        // The American five-number spot (0, 00, 1, 2, 3) where the zero column meets the first dozen.
+        // The American five-number spot (0, 00, 1, 2, 3) where the zero column meets the first dozen;
+        // its picture lies under the layout's spots, so the touch and the chip are the spot's.
         var adjacent = table.AddChild("AdjacentBet").PlaceTopLeft(70, 270, 60, 60);
-        adjacent.AddImage(Gold, art.Button);
+        adjacent.AddImage(Gold, art.Button, raycastTarget: false);
+        adjacent.SiblingIndex = grid.SiblingIndex;
         var adjacentLabel = table.AddChild("AdjacentBetLabel").PlaceTopLeft(0, 330, 100, 160);
         var five = adjacentLabel.AddLabel("0\n00\n1 2 3", 26, color: Cream);
         five.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Engine.Rendering;
 using Casino.Engine.UI;
 using Casino.Roulette;
 using Casino.Utilities;
@@ -43,6 +44,10 @@ public sealed class BettingTests : RouletteTableFixture
         }
 
         Assert.Equal(layout.spots!.Count, grid.Children.Count(static c => c.GetComponent<RouletteSelectedNumbers>() is not null));
+
+        // Each spot takes the touch at its centre: no other spot or picture lies over it.
+        var hidden = layout.spots!.Where(e => UiRenderSystem.Current.Raycast(CentreOf(grid.FindChild(e.name!)!)) is not { } hit || hit.Name != e.name).Select(static e => e.name).ToList();
+        Assert.Empty(hidden);
     }
 
     [Theory]
@@ -219,6 +224,121 @@ public sealed class BettingTests : RouletteTableFixture
 
         Tap(PathOf(Grid + "22"));
         Assert.Equal("2", screen.betServerData["22"]);
+    }
+
+    [Fact]
+    public void The_maximum_labels_follow_every_limit_update_and_the_table_limits_show_their_cents()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, Limits(), startData: static a =>
+        {
+            a["minBetAmount"] = 150L;
+            a["maxBetAmount"] = 25050L;
+        });
+        Advance(0.2);
+        var labels = SceneObject.FindAll<BetIdHandler>();
+        Assert.Equal(12, labels.Length);
+        var dozen = labels.First(static l => l.betId == 6);
+        Assert.Equal("700 EUR", dozen.maxBetText!.Text);
+        Assert.Equal("€1.50", Screen_.overAllMinBetText!.Text);
+        Assert.Equal("€250.50", Screen_.overAllMaxBetText!.Text);
+
+        Send(ServerMessage(Constants.BetLimitRes, Limits().Replace("\"maxBet\":70000,", "\"maxBet\":12345,", StringComparison.Ordinal)));
+        Assert.Equal("123.45 EUR", dozen.maxBetText!.Text);
+    }
+
+    [Theory]
+    [InlineData(18, 0, "49%", 18f / 37f)]
+    [InlineData(37, 0, "100%", 1f)]
+    [InlineData(38, 0, "100%", 0f)]
+    public void The_coverage_bar_shows_the_share_of_numbers_covered(int covered, int before, string shown, float scale)
+    {
+        OpenAndDismissPopUp(Constants.EUROPEAN_ROULETTE);
+        Manager.prevProgressCount = before;
+        Manager.totalNumbersCovered = [.. Enumerable.Range(0, covered)];
+        Manager.UpdateProgressBar(false, false);
+        Advance(1);
+        Assert.Equal(shown, Screen_.progressText!.Text);
+        Assert.Equal(scale, Screen_.betProgressBar!.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_count_from_30_to_57_percent_shows_ten_ticks_with_the_remainder_first()
+    {
+        OpenAndDismissPopUp(Constants.EUROPEAN_ROULETTE);
+        Manager.prevProgressCount = 30;
+        Manager.totalNumbersCovered = [.. Enumerable.Range(0, 21)];
+        Manager.UpdateProgressBar(false, false);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Advance(1 / 60.0);
+            if (shown.Count == 0 || shown[^1] != Screen_.progressText!.Text)
+            {
+                shown.Add(Screen_.progressText!.Text);
+            }
+        }
+
+        Assert.Equal(57, Manager.prevProgressCount);
+        Assert.Equal(["0%", "39%", "41%", "43%", "45%", "47%", "49%", "51%", "53%", "55%", "57%"], shown);
+    }
+
+    [Fact]
+    public void With_empty_limits_the_maximum_alert_reads_something_went_wrong_and_its_ok_reloads()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, "{\"betLimits\":[]}", startData: static a => a["maxBetAmount"] = 50L);
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Outbound.Clear();
+        Tap(PathOf(Grid + "17"));
+        Assert.Equal(RichTextEscaped(Text("somethingWentWrong")), Screen_.betLimitDescriptionText!.Text);
+        Tap(PathOf("Canvas/BetLimitPanel/Box/OkButton"));
+        Assert.Equal("""{"type":"reloadGame","args":{"gameName":"nyraeuroroulettepro","status":true}}""", Outbound.Texts.Last());
+        Assert.True(Screen_.CanIncreamentBet);
+    }
+
+    [Fact]
+    public void Without_chip_values_the_alert_asks_for_a_reload()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, Limits(), startData: static a => a["positionalParamters"] = new List<object?>());
+        Advance(0.2);
+        Assert.Empty(Screen_._betSelectionChipList);
+        Assert.True(Screen_.betLimitPanel!.ActiveSelf);
+        Assert.Equal(RichTextEscaped(Text("somethingWentWrong")), Screen_.betLimitDescriptionText!.Text);
+        Outbound.Clear();
+        Screen_.okButton!.OnClick.Invoke();
+        Assert.Equal(["""{"type":"reloadGame","args":{"gameName":"nyraeuroroulettepro","status":true}}"""], Outbound.Texts);
+    }
+
+    [Fact]
+    public void A_doubled_placement_on_a_held_spot_is_checked_with_both_chips()
+    {
+        OpenAndDismissPopUp(Constants.EUROPEAN_ROULETTE);
+        var screen = Screen_;
+        var spot = At(PathOf(Grid + "17"));
+
+        // A straight maximum of 100.00 holding 98.50: two chips of 1 would make 100.50.
+        screen.betServerData["17"] = "98.5";
+        screen.OnBetPlaced(spot, true, false);
+        Assert.False(screen.CanIncreamentBet);
+        Assert.Equal("98.5", screen.betServerData["17"]);
+
+        screen.CloseBetLimitAlert();
+        screen.betServerData["17"] = "98";
+        screen.OnBetPlaced(spot, true, false);
+        Assert.Equal("100", screen.betServerData["17"]);
+        Assert.Equal(200, screen.totalBetValue);
+    }
+
+    [Fact]
+    public void The_hosts_currency_texts_are_escaped_in_the_amounts_and_maximum_labels()
+    {
+        OpenTable(Constants.EUROPEAN_ROULETTE, Limits(), startData: static a => a["gameCurrencyDetails"] = new OrderedDictionary<string, object?> { ["code"] = "<i>", ["symbol"] = "<b>" });
+        Advance(0.2);
+        Tap(PathOf("Canvas/FeaturePopUp/Box/OkButton"));
+        Tap(PathOf(Grid + "17"));
+        var chip = At(PathOf(Grid + "17/" + RouletteUIManager.PlacedChipName)).GetComponent<RouletteChip>()!;
+        Assert.Equal(RichTextEscaped("<b>1.00"), chip.currentAmountText!.Text);
+        Assert.Equal(RichTextEscaped("700 <i>"), SceneObject.FindAll<BetIdHandler>().First(static l => l.betId == 6).maxBetText!.Text);
     }
 
     private void OpenAndDismissPopUp(string identifier)

@@ -1,0 +1,163 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
+using Casino.DemoServer.Roulette;
+
+namespace Casino.DemoServer.Slots;
+
+/// <summary>
+/// Writes the slot server's messages: {"type":"message","args":{"messageType":T,"data":{…}}},
+/// compact, keys in the order the slot records declare them, amounts in integer hundredths.
+/// </summary>
+internal static class SlotMessages
+{
+    private static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = RouletteMessages.WriteOptions.Encoder };
+
+    /// <summary>The title's reel sets, each with its strips.</summary>
+    public static string ReelSet(SlotTitle title) =>
+        Envelope("reelset", w =>
+        {
+            w.WriteStartArray("reelsData");
+            foreach (var set in title.ReelSets)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("reelSetNo", set.Number);
+                w.WriteString("reelSetIdentifier", set.Identifier);
+                w.WriteStartArray("reelSet");
+                for (var k = 0; k < set.Strips.Count; k++)
+                {
+                    w.WriteStartObject();
+                    w.WriteNumber("reelNo", k);
+                    Numbers(w, "reel", set.Strips[k]);
+                    w.WriteEndObject();
+                }
+
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
+            w.WriteStartObject("extendedReelAttributes");
+            w.WriteEndObject();
+        });
+
+    /// <summary>A settled spin: its stops, wins, the balance after it, no feature, the game over and, in auto play, whether it goes on.</summary>
+    public static string SpinResponse(string sequenceId, SlotReelSet set, IReadOnlyList<int> stops, IReadOnlyList<(SlotLineWin Line, long Pay)> wins, long totalWin, long balance, (bool Allowed, int Next)? autoPlay) =>
+        Envelope("NewGameResponse", w =>
+        {
+            w.WriteString("gameSequenceId", sequenceId);
+            w.WriteStartObject("SlotView");
+            w.WriteStartArray("slots");
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject("ReelStopPositions");
+            w.WriteNumber("reelSetNo", set.Number);
+            w.WriteString("reelSetIdentifier", set.Identifier);
+            Numbers(w, "reelStopPos", stops);
+            w.WriteStartObject("extendedReelAttributes");
+            w.WriteEndObject();
+            w.WriteEndObject();
+            w.WriteStartObject("SlotGameResult");
+            w.WriteStartObject("scatterDetails");
+            w.WriteStartArray("scatterCombination");
+            w.WriteEndArray();
+            w.WriteNumber("scatterWinAmount", 0);
+            w.WriteEndObject();
+            w.WriteNumber("tableBalance", balance);
+            w.WriteNumber("totalSlotWinAmount", totalWin);
+            w.WriteStartArray("winningLines");
+            foreach (var (line, pay) in wins)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("lineNumber", line.LineNumber);
+                w.WriteNumber("lineWinAmount", pay);
+                Numbers(w, "winningCombination", line.Tiles);
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartArray("NumberType");
+            w.WriteEndArray();
+            w.WriteStartArray("NumericArray");
+            w.WriteEndArray();
+            w.WriteStartObject("FeatureTrigger");
+            w.WriteBoolean("isFeatureTriggered", false);
+            w.WriteStartArray("triggeringSymbols");
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject("FeatureType");
+            w.WriteNumber("currentRound", 0);
+            w.WriteNumber("featureSubType", 0);
+            w.WriteNumber("featureType", 0);
+            w.WriteNumber("totalRounds", 0);
+            w.WriteEndObject();
+            w.WriteStartObject("GameOver");
+            w.WriteNumber("tableBalance", balance);
+            w.WriteNumber("totalWin", totalWin);
+            w.WriteEndObject();
+            if (autoPlay is { } auto)
+            {
+                w.WriteStartObject("AutoPlayAllowed");
+                AutoPlayFields(w, auto.Allowed, auto.Next);
+                w.WriteEndObject();
+            }
+        });
+
+    public static string AutoPlayAllowed(bool allowed, int next) => Envelope("AutoPlayAllowed", w => AutoPlayFields(w, allowed, next));
+
+    /// <summary>A refusal with one button, Reload (action 3).</summary>
+    public static string Error(string key, IReadOnlyList<long> amounts) =>
+        Envelope("error", w =>
+        {
+            w.WriteString("errorTitle", "Request refused");
+            w.WriteString("message", key);
+            w.WriteStartObject("actions");
+            w.WriteNumber("Reload", 3);
+            w.WriteEndObject();
+            w.WriteStartArray("amountObj");
+            foreach (var amount in amounts)
+            {
+                // The error record reads 32-bit amounts.
+                w.WriteNumberValue((int)Math.Clamp(amount, int.MinValue, int.MaxValue));
+            }
+
+            w.WriteEndArray();
+        });
+
+    private static void AutoPlayFields(Utf8JsonWriter w, bool allowed, int next)
+    {
+        w.WriteBoolean("isAutoPlayAllowed", allowed);
+        w.WriteNumber("nextGameCounter", next);
+    }
+
+    private static void Numbers(Utf8JsonWriter w, string name, IReadOnlyList<int> values)
+    {
+        w.WriteStartArray(name);
+        foreach (var value in values)
+        {
+            w.WriteNumberValue(value);
+        }
+
+        w.WriteEndArray();
+    }
+
+    private static string Envelope(string messageType, Action<Utf8JsonWriter> writeData)
+    {
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var writer = new Utf8JsonWriter(buffer, Options))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("type", "message");
+            writer.WriteStartObject("args");
+            writer.WriteString("messageType", messageType);
+            writer.WriteStartObject("data");
+            writeData(writer);
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+}

@@ -1,0 +1,69 @@
+using Casino.Engine;
+using Xunit.Abstractions;
+
+namespace Casino.Desktop.Tests.Hosts;
+
+/// <summary>Stormhorn over --host stdio with --test-control: spins tapped by path against the stand-in slot server, and a host that plays the server itself.</summary>
+public sealed class StdioSlotProcessTests(ITestOutputHelper output)
+{
+    public const string SpinPath = "StormhornGame/Canvas/ButtonsPanel/SpinButton/Spin";
+
+    private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"nyrastormhorn\"}}";
+
+    private const string UpdateAppBalance = """{"type":"updateAppBalance","args":{"gameName":"nyrastormhorn","status":true}}""";
+
+    private static string SpinRequest(bool auto) =>
+        """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":"""
+        + (auto ? "true" : "false") + "}}}";
+
+    [Fact]
+    public async Task A_tapped_spin_lands_on_the_servers_win_pays_it_and_the_next_spin_follows()
+    {
+        // Seed 13: the first spin wins $4.20 on six lines.
+        await using var host = await StdioGameHost.OpenAsync("nyrastormhorn", seed: 13);
+        // The reel sets went out with "gameLoaded"; the buttons come on once the game has read them.
+        await Task.Delay(500);
+
+        var before = host.Received.Count;
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), before);
+        Assert.Equal(
+            [UpdateAppBalance, SpinRequest(false), State("SpinStart"), State("GameStart"), State("GameInProgress"), State("GameOver")],
+            host.Received.Skip(before).Where(static m => !m.Contains("\"logMessage\"", StringComparison.Ordinal)));
+        Assert.Equal(500_000 - 100 + 420, host.Relay.Wallet.Balance);
+
+        // The win shows for 1.5 s, then the buttons come back with the payline cycle.
+        await Task.Delay(2500);
+        var second = host.Received.Count;
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), second);
+        Assert.Equal([UpdateAppBalance, SpinRequest(false)], host.Received.Skip(second).Take(2));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+        Assert.Contains("landed at stop", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_host_playing_the_server_starts_auto_play_and_its_answer_brings_the_round_to_its_end()
+    {
+        await using var host = await StdioGameHost.OpenAsync("nyrastormhorn");
+        host.RelaysRequests = false;
+        await Task.Delay(500);
+
+        var before = host.Received.Count;
+        host.Say("""{"type":"message","args":{"messageType":"AutoPlayAllowed","data":{"isAutoPlayAllowed":true,"nextGameCounter":1}}}""");
+        await host.WaitForAsync(static m => m == State("GameStart"), before);
+        Assert.Equal([UpdateAppBalance, SpinRequest(true), State("SpinStart"), State("GameStart")], host.Received.Skip(before));
+
+        var answered = host.Received.Count;
+        host.Say("""{"type":"message","args":{"messageType":"NewGameResponse","data":{"gameSequenceId":"x-1","SlotView":{"slots":[]},"ReelStopPositions":{"reelSetNo":1,"reelSetIdentifier":"MG","reelStopPos":[3,8,1,0,12],"extendedReelAttributes":{}},"SlotGameResult":{"scatterDetails":{"scatterCombination":[],"scatterWinAmount":0},"tableBalance":499900,"totalSlotWinAmount":0,"winningLines":[]},"NumberType":[],"NumericArray":[],"GameOver":{"tableBalance":499900,"totalWin":0},"AutoPlayAllowed":{"isAutoPlayAllowed":false,"nextGameCounter":2}}}}""");
+        await host.WaitForAsync(static m => m == State("GameOver"), answered);
+        Assert.Equal([State("GameInProgress"), State("GameOver")], host.Received.Skip(answered));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.Contains("reel 4 landed at stop 12", log, StringComparison.Ordinal);
+    }
+}
