@@ -97,6 +97,7 @@ public sealed class SpinRoundTests : RouletteTableFixture
         Assert.Equal(("€2,499.00", "€36.00", "€0.00"), (screen.balanceText!.Text, screen.winText!.Text, screen.totalBet!.Text));
         Assert.True(screen.winAmountPanel!.Owner.ActiveSelf);
         Assert.Same(screen.numberGridTable!.Owner.FindChild("17"), screen.betPlacer!.Owner.Parent);
+        Assert.Equal(Vector2.Zero, screen.betPlacer.AnchoredPosition);
         Assert.True(screen.betPlacer!.Owner.ActiveSelf);
         Assert.True(screen.IsSpinCompleted && screen._winLooseAnimFlag && !screen._isSpinning);
         var entry = Assert.Single(screen._resultNumberObjects);
