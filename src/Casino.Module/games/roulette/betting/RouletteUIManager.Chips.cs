@@ -333,6 +333,13 @@ public sealed partial class RouletteUIManager
         }
 
         chipObjectsList.Clear();
+
+        // The last round's bets go with its chips, so the new round books and sends only its own.
+        if (RouletteManager.Instance is { } manager)
+        {
+            ClearRoundBooks(manager);
+            manager.UpdateProgressBarWithDelay();
+        }
     }
 
     private static string LocalText(string key) => LanguageSelectManager.Instance?.GetJsonFileText(key) ?? string.Empty;

@@ -59,6 +59,7 @@ public sealed partial class RouletteUIManager
         SetActive(neighboursPanel, false);
         SetActive(rouletteTablePanel, false);
         Placement(wheelPanel)?.OnEvent(IsLandscape);
+        PlaceWheelViewPieces();
 
         wheelPanel?.Transform.MoveLocalX(0f, ViewSlideSeconds);
         if (rouletteTablePanel != null)

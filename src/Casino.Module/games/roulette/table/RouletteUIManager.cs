@@ -349,6 +349,7 @@ public sealed partial class RouletteUIManager : Component
         }
 
         WireControls();
+        WireSpinButtons();
         DeviceOrientation.OnLandscapeMode += OnWindowLandscape;
         DeviceOrientation.OnPortraitMode += OnWindowPortrait;
         _orientationSubscribed = true;
