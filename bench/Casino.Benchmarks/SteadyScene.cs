@@ -75,6 +75,12 @@ public sealed class SteadyScene : IDisposable
                 Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
                 IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
+            case "roulette-spin":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
+                SpinningWheel(RouletteManager.Instance!.uiManager!);
+                break;
             case "slots":
                 StartApp(contentFolder, Constants.STORMHORN);
                 Until(() => _app!.Stage == AppHostStage.Playing);
@@ -82,12 +88,6 @@ public sealed class SteadyScene : IDisposable
             case "slider-blackjack":
                 StartApp(contentFolder, SliderBlackJackScenes.SliderSceneName);
                 Until(() => _app!.Stage == AppHostStage.Playing);
-                break;
-            case "roulette-spin":
-                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
-                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
-                IdleTable(RouletteManager.Instance!.uiManager!);
-                SpinningWheel(RouletteManager.Instance!.uiManager!);
                 break;
             case "demo-game":
                 StartApp(contentFolder, DemoGameScene.Identifier);

@@ -117,6 +117,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         // Seed 12: the stand-in server's first European pocket is 17.
         await using var host = await StdioGameHost.OpenAsync(Game, seed: 12);
         var balance = host.Relay.Wallet.Balance;
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
         host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
         host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
         await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal));

@@ -59,6 +59,7 @@ public sealed class RouletteWindowTests : IClassFixture<XvfbServer>, IDisposable
         await using (var host = await Hosts.StdioGameHost.OpenAsync("nyraeuroroulettepro", 12, size, _xvfb.Display, "--screenshot", path))
         {
             const string Canvas = "EuropeanRouletteGame/Canvas/";
+            await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
             var from = host.Received.Count;
             host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
             host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
