@@ -65,7 +65,12 @@ public static class RouletteTemplates
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
         RouletteSettingsTemplate.Build(screen, templates, bundle);
 
-        var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
+        // The wheel in the wheel view's rectangle; its direction outlives the view's hiding.
+        var wheelHolder = screen.wheelPanel?.FindChild(RouletteScreenBuilder.WheelHolderName) ?? new SceneObject(RouletteScreenBuilder.WheelHolderName, root);
+        var keeper = wheelHolder.AddComponent<WheelDirectionKeeper>();
+        var wheel = RouletteWheelTemplate.Build(wheelHolder, bundle, american);
+        keeper.wheel = wheel;
+        wheel.rouletteUIManager = screen;
         SceneObject? emberline = null;
         if (!american)
         {
