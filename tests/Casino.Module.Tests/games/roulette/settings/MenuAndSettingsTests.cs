@@ -126,6 +126,28 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
         Assert.Equal(["MenuPage", "Sound", "HelpPage", "MenuPage", "SettingsPage", "DragtoBetTapped"], SentOfType("GameState").Select(static m => StateOf(m.Text)));
     }
 
+    [Fact]
+    public void After_turbo_is_chosen_in_settings_the_next_spin_shows_its_result_as_the_answer_arrives()
+    {
+        Open(Constants.EUROPEAN_ROULETTE);
+        OpenSettings();
+        Tap(PathOf(Popup + "TurboMode"));
+        Tap(PathOf(Popup + "OkButton"));
+        AnswerRequest(Constants.RltNewGameRequest, 0.5, _ => Result("5", totalWin: 0));
+        Tap(PathOf("Canvas/RouletteTablePanel/RouletteTable/NumbersGridPanel/17"));
+        Tap(PathOf("Canvas/LandControlPanel/SpinButton"));
+        AdvanceUntil(() => SentOfType("gameActive").Any(), 5, "the answer");
+
+        // In the frame the answer arrived: the result shown, the balance asked for.
+        var answered = SentOfType("gameActive").Single().Time;
+        Assert.InRange(answered - SpinRequestTime(), 0.49, 0.55);
+        Assert.Equal([answered], Outbound.Containing("\"GameInProgress\"").Select(static m => m.Time));
+        Assert.Equal([answered], SentOfType("updateAppBalance").Select(static m => m.Time));
+        Host.Step();
+        Assert.Equal("5", Manager.uiManager!.numberText!.Text);
+        Assert.False(Manager.uiManager.wheel2DManager!.bRotateBall);
+    }
+
     [Theory]
     [InlineData("OFF", false)]
     [InlineData(null, true)]
@@ -316,6 +338,8 @@ public sealed class MenuAndSettingsTests : RouletteTableFixture
         Assert.NotNull(OpenPopup);
         Assert.False(Manager.uiManager!.menuPanel!.ActiveSelf);
     }
+
+    private double SpinRequestTime() => SentOfType(Constants.RltNewGameRequest).Single().Time;
 
     private static (int Turbo, int Drag, string Sound) Stored() =>
         (Preferences.GetInt(Constants.TurboMode, -1), Preferences.GetInt(Constants.Dragtobet, -1), Preferences.GetString(Constants.soundKey));
