@@ -68,6 +68,9 @@ public sealed class RouletteSettingsWindowTests : IClassFixture<XvfbServer>, IDi
     }
 
     [XvfbFact]
+    public Task With_turbo_chosen_in_a_window_the_hosts_answer_shows_the_result_at_once() => StdioRouletteTurboProcessTests.Play(_xvfb.Display);
+
+    [XvfbFact]
     public async Task The_clock_shows_seconds_for_the_brand_kotr_in_any_case_only()
     {
         Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
