@@ -16,6 +16,10 @@ internal static partial class RouletteScreenBuilder
     /// <summary>The racetrack's portrait scale: its 1400 long side fills about 1200 of the portrait canvas.</summary>
     public const float PortraitRacetrackScale = 0.86f;
 
+    /// <summary>Where the racetrack's centre lies on the canvas in each shape.</summary>
+    private static readonly Vector2 RacetrackLandCentre = new(0f, 60f);
+    private static readonly Vector2 RacetrackPortCentre = new(0f, -20f);
+
     private static void BuildRacetrack(RouletteUIManager screen, Art art, bool american)
     {
         var track = screen.neighborsPanel?.Owner;
@@ -63,9 +67,15 @@ internal static partial class RouletteScreenBuilder
         sorted.selectedNumbersForOrphelin = SectorSpots(grid, RacetrackLayout.Orphelin, american);
         sorted.selectedNumbersForTier = SectorSpots(grid, RacetrackLayout.Tier, american);
         screen.allBetIds = sorted;
-        SectorSpot(screen.viosnsTextObject, listener, RacetrackLayout.Voisin, sorted.selectedNumbersForVoisin);
-        SectorSpot(screen.orphinesTextObject, listener, RacetrackLayout.Orphelin, sorted.selectedNumbersForOrphelin);
-        SectorSpot(screen.tierTextObject, listener, RacetrackLayout.Tier, sorted.selectedNumbersForTier);
+
+        // The sector texts lie over the picture's captions but outside the turned racetrack, so their
+        // chips stand upright in both shapes; they have a racetrack listener of their own.
+        var texts = panel.AddChild("SectorTexts").Stretch();
+        var textListener = texts.AddComponent<ButtonListener>();
+        textListener.allSelectedNumbers = wheel;
+        SectorSpot(screen.viosnsTextObject, texts, textListener, RacetrackLayout.Voisin, sorted.selectedNumbersForVoisin);
+        SectorSpot(screen.orphinesTextObject, texts, textListener, RacetrackLayout.Orphelin, sorted.selectedNumbersForOrphelin);
+        SectorSpot(screen.tierTextObject, texts, textListener, RacetrackLayout.Tier, sorted.selectedNumbersForTier);
 
         NeighbourCounts(panel, wheel, art);
     }
@@ -113,7 +123,7 @@ internal static partial class RouletteScreenBuilder
         var ring = spotObject.AddChild("Highlight").Stretch(-4);
         var cell = ring.AddComponent<OnBetPlaced>();
         cell.buttonNumber = number;
-        cell.highlightImage = ring.AddImage(Color.White with { A = 0f }, art.Button, raycastTarget: false);
+        cell.highlightImage = ring.AddImage(Gold with { A = 0f }, art.Button, raycastTarget: false);
 
         var click = spotObject.AddComponent<RacetrackButton>();
         click.kind = RacetrackButton.Kind.Number;
@@ -130,16 +140,23 @@ internal static partial class RouletteScreenBuilder
     }
 
     /// <summary>A sector text over its caption in the racetrack picture; its numbers are the group's, its highlight shows them.</summary>
-    private static void SectorSpot(SceneObject? holder, ButtonListener listener, int type, List<RouletteSelectedNumbers> group)
+    private static void SectorSpot(SceneObject? holder, SceneObject texts, ButtonListener listener, int type, List<RouletteSelectedNumbers> group)
     {
         if (holder == null)
         {
             return;
         }
 
+        holder.SetParent(texts, false);
         holder.Name = RacetrackLayout.SectorSpotNames[type];
-        var (x, y, width, height) = RacetrackLayout.SectorRect(type);
-        holder.Anchored(TopLeft, TopLeft, Centre, new(x + (width / 2f), -(y + (height / 2f))), new(width - 20f, height - 20f));
+
+        // The caption's centre, from the racetrack's centre: across in landscape, down the turned racetrack in portrait.
+        var (x, _, width, _) = RacetrackLayout.SectorRect(type);
+        var across = x + (width / 2f) - (RacetrackLayout.Width / 2f);
+        Moves(
+            holder,
+            new(Centre, Centre, Centre, RacetrackLandCentre + new Vector2(across, 0f), new(width - 40f, 170f)),
+            new(Centre, Centre, Centre, RacetrackPortCentre + new Vector2(0f, -across * PortraitRacetrackScale), new(260f, 220f)));
         holder.AddImage(Clear);
         var click = holder.AddComponent<RacetrackButton>();
         click.kind = RacetrackButton.Kind.Sector;
@@ -160,7 +177,7 @@ internal static partial class RouletteScreenBuilder
     private static void NeighbourCounts(SceneObject panel, NeighboursSelectedNumbers wheel, Art art)
     {
         var holder = panel.AddChild("NeighboursCount");
-        Moves(holder, new(Left, Left, Left, new(20, 60), new(190, 560)), new(Left, Left, Left, new(10, -20), new(200, 560)));
+        Moves(holder, new(Right, Right, Right, new(-10, 60), new(190, 560)), new(Right, Right, Right, new(-10, -20), new(200, 560)));
         var caption = holder.AddChild("Caption").Anchored(TopLeft, TopRight, Top, Vector2.Zero, new(0, 110)).AddLabel("neighbours_count_text", 28, color: Cream);
         caption.Wrap = true;
         caption.RaycastTarget = false;

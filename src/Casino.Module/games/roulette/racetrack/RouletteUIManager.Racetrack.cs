@@ -351,6 +351,23 @@ public sealed partial class RouletteUIManager
         }
     }
 
+    /// <summary>The racetrack view's pieces take the current shape's placement as the view opens (they were hidden when it last changed).</summary>
+    private void PlaceRacetrackPieces()
+    {
+        if (!neighboursPanel.IsAlive())
+        {
+            return;
+        }
+
+        foreach (var helper in neighboursPanel.GetComponentsInChildren<TransformChangeHelper>(true))
+        {
+            if (helper.Owner != neighborsPanel?.Owner && helper.Owner != betImage?.Owner)
+            {
+                helper.OnEvent(IsLandscape);
+            }
+        }
+    }
+
     /// <summary>"1234.50": two decimals, no group separators.</summary>
     public static string RacetrackAmount(long hundredths) => (hundredths / 100m).ToString("0.00", CultureInfo.InvariantCulture);
 
