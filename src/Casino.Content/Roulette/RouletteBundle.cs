@@ -37,6 +37,9 @@ public static class RouletteBundle
     /// <summary>The clip of the spin buttons.</summary>
     public const string SpinButtonClip = "spinButtonClick";
 
+    /// <summary>The clip of the clear button: the chips swept off the table.</summary>
+    public const string ClearClip = "clearAll";
+
     /// <summary>The clip of choosing a chip in the selector.</summary>
     public const string ChipSelectionClip = "chipSelectionRoulette";
 
@@ -65,6 +68,7 @@ public static class RouletteBundle
             .AddAudio(ChipSelectionClip, Wav(SoundSynth.Chime(1320f, 0.12f)))
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
+            .AddAudio(ClearClip, Wav(SoundSynth.CardSwish()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
         AddWheel(writer, american);

@@ -5,10 +5,6 @@ namespace Casino.Roulette;
 /// <summary>The racetrack's side of the listener: individual neighbour bets and named-sector bets, each checked whole before anything is placed.</summary>
 public sealed partial class ButtonListener
 {
-    /// <summary>The prefixes of the markers a racetrack bet leaves among the placed chips for undo.</summary>
-    public const string NeighbourMarkerPrefix = "N_";
-    public const string SectorMarkerPrefix = "R_";
-
     /// <summary>A sector text: the next placement bets group <paramref name="type"/> (0 Voisins, 1 Orphelins, 2 Tiers).</summary>
     public void OnNeighborsTextAction(int type)
     {
@@ -63,7 +59,7 @@ public sealed partial class ButtonListener
 
         chipList.AddRange(SetSelectedObjects(numbers, spots));
         screen.neighborChipObjects.Add(chipList);
-        screen.stackOfPlacedChips.Add(Marker(screen, NeighbourMarkerPrefix));
+        screen.stackOfPlacedChips.Add(Marker(screen, RouletteManager.NeighbourMarkerPrefix));
         StartRoutine(ShowNeighbourChipsNextFrame(screen, chipList));
     }
 
@@ -122,7 +118,7 @@ public sealed partial class ButtonListener
         }
 
         screen.UpdateRouletteTableView(spot, touched, true);
-        screen.stackOfPlacedChips.Add(Marker(screen, SectorMarkerPrefix));
+        screen.stackOfPlacedChips.Add(Marker(screen, RouletteManager.SectorMarkerPrefix));
         screen.SetNeighborsChipView(spot, true);
     }
 }

@@ -2,46 +2,11 @@ using Casino.Engine;
 
 namespace Casino.Roulette;
 
-/// <summary>The undo of whole racetrack bets, reached through the "N_" and "R_" markers they leave among the placed chips.</summary>
+/// <summary>The undo of whole racetrack bets, which the undo button reaches through the markers they leave among the placed chips.</summary>
 public sealed partial class RouletteManager
 {
-    /// <summary>
-    /// Undoes the racetrack bet of <paramref name="marker"/> when it is a racetrack marker: the marker
-    /// leaves the placed chips and is destroyed, and the bet recorded last in the screen's
-    /// <c>neighborChipObjects</c> is taken back whole. False for any other object.
-    /// </summary>
-    public bool UndoRacetrackMarker(SceneObject marker)
-    {
-        var screen = uiManager;
-        var individual = marker.Name.Contains(ButtonListener.NeighbourMarkerPrefix, StringComparison.Ordinal);
-        if (screen == null || !(individual || marker.Name.Contains(ButtonListener.SectorMarkerPrefix, StringComparison.Ordinal)))
-        {
-            return false;
-        }
-
-        screen.stackOfPlacedChips.Remove(marker);
-        SceneObject.Destroy(marker);
-        if (screen.neighborChipObjects.Count == 0)
-        {
-            return true;
-        }
-
-        var touched = screen.neighborChipObjects[^1];
-        if (individual)
-        {
-            RemoveNeighbourStack(touched);
-        }
-        else
-        {
-            RemoveNeighborsTextChips(touched);
-        }
-
-        screen.neighborChipObjects.RemoveAt(screen.neighborChipObjects.Count - 1);
-        return true;
-    }
-
     /// <summary>Takes an individual neighbour bet back: per racetrack spot, one racetrack chip, the last table chip and the spot's place in the racetrack order.</summary>
-    public void RemoveNeighbourStack(List<SceneObject> neighbourSpots)
+    partial void RemoveNeighbourStack(List<SceneObject> spots)
     {
         var screen = uiManager;
         if (screen == null)
@@ -49,7 +14,7 @@ public sealed partial class RouletteManager
             return;
         }
 
-        foreach (var spot in neighbourSpots)
+        foreach (var spot in spots)
         {
             UpdateNeighborsDictOnUndo(spot);
             if (screen.stackOfPlacedChips.Count > 0)
@@ -65,7 +30,7 @@ public sealed partial class RouletteManager
     }
 
     /// <summary>Takes a sector bet back: the last table chip once per spot of the group, then the sector text's chip.</summary>
-    public void RemoveNeighborsTextChips(List<SceneObject> groupSpots)
+    partial void RemoveNeighborsTextChips(List<SceneObject> spots)
     {
         var screen = uiManager;
         if (screen == null)
@@ -73,7 +38,7 @@ public sealed partial class RouletteManager
             return;
         }
 
-        foreach (var _ in groupSpots)
+        foreach (var _ in spots)
         {
             if (screen.stackOfPlacedChips.Count > 0)
             {

@@ -61,6 +61,7 @@ internal static partial class RouletteScreenBuilder
         BuildMenu(canvas, screen, art);
         BuildBetting(canvas, screen, art, american);
         BuildRacetrack(screen, art, american);
+        BuildSettlement(canvas, screen, american);
         screen.gameRules = FixedRulesPages.Build(canvas);
         BuildFeaturePopUp(canvas, screen, art);
     }

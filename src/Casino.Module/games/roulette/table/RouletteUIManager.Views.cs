@@ -240,9 +240,6 @@ public sealed partial class RouletteUIManager
         ReportState(AmericanRouletteGameStates.SpinEnded);
     }
 
-    /// <summary>Settles the last round's chips on the return to the table; no chips lie on this table yet.</summary>
-    public void DividingWinAndLooseObjectsForAnimation() => _winLooseAnimFlag = false;
-
     /// <summary>The window's shape changed: the layout's listeners hear it (a minimised window says nothing).</summary>
     private void OnWindowLandscape() => RaiseWindowShape();
 

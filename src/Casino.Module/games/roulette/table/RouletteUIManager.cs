@@ -350,6 +350,7 @@ public sealed partial class RouletteUIManager : Component
 
         WireControls();
         WireSpinButtons();
+        WireRoundEndButtons();
         DeviceOrientation.OnLandscapeMode += OnWindowLandscape;
         DeviceOrientation.OnPortraitMode += OnWindowPortrait;
         _orientationSubscribed = true;

@@ -45,21 +45,12 @@ public sealed class RacetrackTests : RouletteTableFixture
     private string LayoutName(params int[] numbers) =>
         Screen_.numbersGridPanel!.Children.First(c => c.GetComponent<RouletteSelectedNumbers>() is { } s && s.selectedNumbers.Count == numbers.Length && numbers.All(s.selectedNumbers.Contains)).Name;
 
-    /// <summary>The undo button's road for the last placement: its numbers leave the books, then its marker takes the racetrack bet back.</summary>
+    /// <summary>Taps the undo button; true when it reported "UndoBets".</summary>
     private bool UndoLast()
     {
-        var manager = Manager;
-        foreach (var number in manager.selectedNumbersList.Pop())
-        {
-            if (manager.selectedNumbers.Count(n => n == number) == 1)
-            {
-                manager.totalNumbersCovered.Remove(number);
-            }
-
-            manager.selectedNumbers.Remove(number);
-        }
-
-        return manager.UndoRacetrackMarker(Screen_.stackOfPlacedChips[^1]);
+        Outbound.Clear();
+        Tap(PathOf("Canvas/LandControlPanel/UndoButton"));
+        return Outbound.Texts.Contains("""{"type":"GameState","args":{"state":"UndoBets","gameName":"nyraeuroroulettepro"}}""");
     }
 
     private void AssertNothingPlaced(int undoEntries)
@@ -370,5 +361,44 @@ public sealed class RacetrackTests : RouletteTableFixture
         Tap(PathOf("Canvas/LandControlPanel/SpinButton"));
         Assert.Equal(["{\"type\":\"message\",\"args\":{\"messageType\":\"RouletteNewGameRequest\",\"data\":{\"betDetails\":{\"2\":\"100\",\"25\":\"100\",\"17\":\"100\",\"34\":\"100\",\"6\":\"100\"}}}}"], SpinRequests);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_neighbour_bet_undone_before_the_spin_goes_in_one_step()
+    {
+        OpenRacetrack();
+        Tap(PathOf(Track + "17"));
+        Advance(0.1);
+        Outbound.Clear();
+        Tap(PathOf("Canvas/LandControlPanel/UndoButton"));
+        Assert.Equal(["""{"type":"GameState","args":{"state":"UndoBets","gameName":"nyraeuroroulettepro"}}"""], Outbound.Texts);
+        Advance(0.1);
+        AssertNothingPlaced(undoEntries: 0);
+        Assert.Empty(Manager.totalNumbersCovered);
+    }
+
+    [Fact]
+    public void Clear_takes_the_racetrack_chips_and_markers_with_the_table_chips()
+    {
+        OpenRacetrack();
+        Tap(PathOf(Track + "17"));
+        Tap(PathOf(Voisins));
+        Advance(0.1);
+        var chips = Screen_.chipObjectsOfNeighbors.ToList();
+        var markers = Screen_.stackOfPlacedChips.Where(static o => o.Name.Contains('_', StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, chips.Count);
+        Assert.Equal(["N_0", "R_1"], markers.Select(static m => m.Name));
+        Tap(PathOf("Canvas/LandControlPanel/ClearButton"));
+        Advance(0.1);
+        Assert.All(chips, static c => Assert.False(c.IsAlive()));
+        Assert.All(markers, static m => Assert.False(m.IsAlive()));
+        AssertNothingPlaced(undoEntries: 0);
+        Assert.Empty(Screen_.betNeighborsData);
+
+        // The next racetrack bet starts afresh.
+        Tap(PathOf(Track + "17"));
+        Advance(0.1);
+        Assert.Equal("N_0", Screen_.stackOfPlacedChips[^1].Name);
+        Assert.Equal(5, Screen_.chipObjectsOfNeighbors.Count);
     }
 }
