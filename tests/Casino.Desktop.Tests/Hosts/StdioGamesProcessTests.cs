@@ -23,6 +23,52 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task The_slider_table_plays_a_round_of_hit_and_stand_with_the_host_as_the_server_and_takes_its_balance()
+    {
+        const string Table = "SliderBlackJackGame/Canvas/UIPanel/";
+        await using var host = await StdioGameHost.OpenAsync("nyrasliderblackjack", seed: 13);
+        var loaded = host.Received.Count;
+
+        // The default chip (1.00) is selected a second after the start; five of them on the main bet.
+        await Task.Delay(1500);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/SplitObject/BetButton");
+        }
+
+        await Task.Delay(800);
+        host.Tap(Table + "BetButtons/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), loaded);
+        // The deal's cards and the hit card land on the program's real clock before the next press.
+        await Task.Delay(4000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/HitButton");
+        await Task.Delay(3000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), loaded);
+
+        Assert.Equal(
+            [
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"message","args":{"messageType":"deal","data":{"playersInfo":[{"seatNo":1,"bet":500,"playerSideBet":0,"plusThreeBet":0}],"dealerSideBet":0}}}""",
+                """{"type":"GameState","args":{"state":"GameStart","gameName":"nyrasliderblackjack"}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":3,"enabaledOptionIds":""}}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":4,"enabaledOptionIds":""}}}""",
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"GameState","args":{"state":"GameOver","gameName":"nyrasliderblackjack"}}""",
+            ],
+            host.Received.Skip(loaded));
+
+        // A balance from the host is shown and passed on.
+        var before = host.Received.Count;
+        host.Say("""{"type":"message","args":{"messageType":"SetBet","data":{"balance":123400}}}""");
+        await host.WaitForAsync(static m => StdioGameHost.TypeOf(m) == "updateAppBalance", before);
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task The_roulette_table_reports_its_views_and_help_and_takes_a_language_change_on_the_way()
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
@@ -62,7 +108,6 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
     }
 
-
     [Fact]
     public async Task Roulette_taps_place_chips_within_the_stand_in_servers_limits_and_report_the_maximum_alert()
     {
@@ -89,4 +134,65 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         var log = await host.StopAsync();
         output.WriteLine(log);
     }
+
+    [Fact]
+    public async Task Bets_on_the_blackjack_table_put_only_their_game_states_on_stdout()
+    {
+        await using var host = await StdioGameHost.OpenAsync(Blackjack);
+
+        // The default chip is chosen a second after the start data.
+        await Task.Delay(1500);
+        var from = host.Received.Count;
+        string[] taps = ["HandRoot/Seat1/MainBetSpot", "HandRoot/Seat1/PerfectPairSpot", "HandRoot/Seat1/SideBetSpot", "DealerPair", "ActionButtons/UndoButton", "ActionButtons/DealGroup/DoubleButton", "ActionButtons/ClearButton"];
+        foreach (var path in taps)
+        {
+            host.Tap(BlackjackCanvas + path);
+
+            // Each chip lands before the next tap, as a person's taps follow one another.
+            await Task.Delay(400);
+        }
+
+        await host.WaitForAsync(static m => m.Contains("ClearedBets", StringComparison.Ordinal), from);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.Equal(
+            new[] { "MainBet", "PerfectBet", "SideBet", "DealersBet", "UndoBets", "DoubleBet", "ClearedBets" }.Select(State),
+            host.Received.Skip(from));
+    }
+
+    [Fact]
+    public async Task A_blackjack_deal_and_a_stand_put_the_deal_lines_and_option_4_on_stdout()
+    {
+        await using var host = await StdioGameHost.OpenAsync(Blackjack, seed: 5);
+        await Task.Delay(1500);
+        host.Tap(BlackjackCanvas + "HandRoot/Seat2/MainBetSpot");
+        await Task.Delay(400);
+        var from = host.Received.Count;
+        host.Tap(BlackjackCanvas + "ActionButtons/DealGroup/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), from);
+
+        // The deal takes about 2.5 s on the program's clock, and the options show a second later.
+        await Task.Delay(4500);
+        var stand = host.Received.Count;
+        host.Tap(BlackjackCanvas + "ActionButtons/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"Stand\"", StringComparison.Ordinal), stand);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+
+        Assert.Equal(
+            [
+                "{\"type\":\"updateAppBalance\",\"args\":{\"gameName\":\"" + Blackjack + "\",\"status\":true}}",
+                "{\"type\":\"message\",\"args\":{\"messageType\":\"deal\",\"data\":{\"playersInfo\":[{\"seatNo\":2,\"bet\":500,\"playerSideBet\":0,\"plusThreeBet\":0}],\"dealerSideBet\":0}}}",
+                State("Deal"), State("GameInProgress"), "{\"type\":\"gameActive\",\"args\":{\"gameName\":\"" + Blackjack + "\",\"status\":true}}", State("GameStart"),
+            ],
+            host.Received.Skip(from).Take(6));
+        Assert.Equal(
+            ["{\"type\":\"message\",\"args\":{\"messageType\":\"MPGameOption\",\"data\":{\"seatNo\":2,\"currentHandIndex\":0,\"selectedOptionId\":4,\"enabaledOptionIds\":[]}}}", State("Stand")],
+            host.Received.Skip(stand).Take(2));
+    }
+
+    private const string Blackjack = "nyramhpremiumblackjack";
+    private const string BlackjackCanvas = "PremiumBlackJackGame/Canvas/";
+
+    private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + Blackjack + "\"}}";
 }

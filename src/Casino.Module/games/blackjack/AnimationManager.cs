@@ -18,7 +18,7 @@ namespace Casino.BlackJack;
 /// The round's animated steps (bets and chips, dealing, decisions, insurance, results) are the
 /// partial operations below; the buttons are bound to them at the table's start.
 /// </remarks>
-public sealed partial class AnimationManager : Component, IBlackJackRound
+public sealed partial class AnimationManager : Component, IBlackJackRound, IHandRound
 {
     /// <summary>Where the rack's chips are, under the controller's object.</summary>
     public const string ChipContentPath = "Scroll View/Viewport/Content";
@@ -113,7 +113,7 @@ public sealed partial class AnimationManager : Component, IBlackJackRound
     public Label? insuranceAmountText;
 
     /// <summary>The undo stack.</summary>
-    public List<object> placedChips = [];
+    public List<ChipType> placedChips = [];
 
     /// <summary>The rack chips, collected at the table's start.</summary>
     public List<Chip> allChipList = [];
@@ -205,6 +205,32 @@ public sealed partial class AnimationManager : Component, IBlackJackRound
     /// <summary>The alert bound to its parts (bound on first use).</summary>
     public AlertBinder Alert => _alert ??= AlertBinder.Bind(alertPopUp, AlertParts);
 
+    bool IHandRound.IsOpenToBet => IsOpenToBet;
+
+    bool IHandRound.cardsPlaced => cardsPlaced;
+
+    long IHandRound.selectedChipValue => selectedChipValue;
+
+    int IHandRound.PlacedChipCount => placedChips.Count;
+
+    IDictionary<int, long[]> IHandRound.allBetAmountDict => allBetAmountDict;
+
+    Sprite? IHandRound.SelectedHand => SelectedHand;
+
+    Sprite? IHandRound.NormalHand => NormalHand;
+
+    Sprite? IHandRound.LossHand => LossHand;
+
+    SceneObject? IHandRound.chipsPrefab => chipPrefab;
+
+    RectTransform? IHandRound.refferencePointForInstantiate => refferencePointForInstantiate;
+
+    RectTransform? IHandRound.leftDeck => leftDeck == null ? null : leftDeck.Transform;
+
+    RectTransform? IHandRound.dealerHandTrans => dealerHandTrans;
+
+    Label? IHandRound.insuranceAmountText => insuranceAmountText;
+
     bool IBlackJackRound.cardsAnimating => cardsAnimating;
 
     bool IBlackJackRound.allCardsOpened => allCardsOpened;
@@ -250,6 +276,12 @@ public sealed partial class AnimationManager : Component, IBlackJackRound
 
     IBlackJackHand? IBlackJackRound.GetActiveHand(int seatNumber) =>
         activeHandsList.TryGetValue(seatNumber, out var handObject) && handObject != null ? handObject.GetComponent<Hand>() : null;
+
+    /// <summary>The face of a card index, or none.</summary>
+    public Sprite? CardFace(int cardIndex) => cardIndex >= 0 && cardIndex < allCardsSprite.Length ? allCardsSprite[cardIndex] : null;
+
+    /// <summary>Takes a seat (or a split copy's seat + 10) out of the hands in play.</summary>
+    public void RemoveActiveHand(int seatNumber) => activeHandsList.Remove(seatNumber);
 
     /// <summary>When the seat order holds any hand, makes its first hand current.</summary>
     public void CheckAndAssignCurrentHand()
@@ -445,7 +477,7 @@ public sealed partial class AnimationManager : Component, IBlackJackRound
             }
         }
 
-        Bind(clearButton, "ButClick", ClearBetButtonAction);
+        Bind(clearButton, "ButClick", ClearButtonAction);
         Bind(standButton, "ButClick", StandButtonAction);
         Bind(surrunderButton, "ButClick", () =>
         {

@@ -13,7 +13,7 @@ namespace Casino.BlackJack;
 /// Help, Settings and Sound controls, the result banners, the side-bet effects and the
 /// check-for-blackjack overlay. Amounts are whole hundredths; text is made only here, in en-US.
 /// </summary>
-public sealed partial class BJUIManager : Component, IBlackJackScreen
+public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScreen
 {
     /// <summary>The smallest chip value the table accepts, hundredths.</summary>
     public const long SmallestChip = 10;
@@ -85,6 +85,9 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen
     /// <summary>The chip rack's container; its first child is the rack.</summary>
     public RectTransform? chipHolder;
 
+    /// <summary>The table's scroll view in portrait; may be absent.</summary>
+    public ScrollRect? tableScrollView;
+
     public KeyframeAnimator? dealerPairAnimator;
     public KeyframeAnimator? perfectPairAnimator;
     public KeyframeAnimator? coloredPairAnimator;
@@ -145,6 +148,7 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen
     public bool IsLandscape;
     public AspectResolution deviceResolution;
 
+    private readonly List<long> _ascendingChips = [];
     private ScheduledCall? _defaultChip;
     private ScheduledCall? _promptHide;
 
@@ -165,6 +169,26 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen
     }
 
     SceneObject? IBlackJackScreen.errorMessagePopup => errorMessagePopup;
+
+    long IHandScreen.totalBetValue => totalBetValue;
+
+    IReadOnlyList<long> IHandScreen.PositionalParamters
+    {
+        get
+        {
+            // Stacks are built from the largest chip down, whatever order the rack shows them in.
+            _ascendingChips.Clear();
+            _ascendingChips.AddRange(PositionalParamters);
+            _ascendingChips.Sort();
+            return _ascendingChips;
+        }
+    }
+
+    RectTransform? IHandScreen.coinsCollectObj => coinsCollectObj == null ? null : coinsCollectObj.Transform;
+
+    bool IHandScreen.IsLandscape => IsLandscape;
+
+    SceneObject? IHandScreen.CardBackTemplate => assetMapper == null ? null : assetMapper.AM_Card;
 
     private ClockLabel? Clock => timeText == null ? null : timeText.Owner.GetOrAddComponent<ClockLabel>();
 
@@ -375,6 +399,8 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen
             betText.Text = GetBetText(totalBetValue);
         }
     }
+
+    void IHandScreen.UpdateBet(long amount, bool add) => UpdateBet(amount, !add, true);
 
     /// <summary>Shows the balance (hundredths) and tells the host; a negative or out-of-range balance is refused.</summary>
     public void UpdateLatestBalance(long balance)

@@ -84,7 +84,7 @@ public sealed partial class Hand
 
         allChips.Clear();
         _YOffSet = 0;
-        DestroyChildren(coinLayout);
+        DestroyStack(coinLayout);
         if (prevBetAmount > 0)
         {
             betAmount = prevBetAmount;
@@ -99,7 +99,7 @@ public sealed partial class Hand
     {
         EnableBetButtons();
         _PerfectPairBetOffset = 0;
-        DestroyChildren(perfectBetReffPos);
+        DestroyStack(perfectBetReffPos);
         if (prevBetAmount > 0)
         {
             perfectBetAmount = prevBetAmount;
@@ -114,7 +114,7 @@ public sealed partial class Hand
     {
         EnableBetButtons();
         _SidebetOffset = 0;
-        DestroyChildren(sideBetReffPos);
+        DestroyStack(sideBetReffPos);
         if (prevBetAmount > 0)
         {
             sideBetAmount = prevBetAmount;
@@ -195,6 +195,22 @@ public sealed partial class Hand
 
         chip.Name = "stack coin" + Hundredths.ToUnits(value);
         chip.Transform.Position = basePoint + new Vector3(0, height, 0);
+        if (chip.GetComponent<Chip>() is { } token)
+        {
+            if (parent != null && parent == perfectBetReffPos?.Owner)
+            {
+                token.perfectPairAmount = value;
+            }
+            else if (parent != null && parent == sideBetReffPos?.Owner)
+            {
+                token.sideBetAmount = value;
+            }
+            else
+            {
+                token.chipAmount = value;
+            }
+        }
+
         allChips.Add(chip);
         chip.Transform.ScaleTo(0.35f, 0.2f);
         if (IsVariantTwo && placeYourBetsText != null)
@@ -227,6 +243,10 @@ public sealed partial class Hand
             }
 
             chip.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+            if (chip.GetComponent<Chip>() is { } token)
+            {
+                token.chipAmount = amount;
+            }
             if (Round?.refferencePointForInstantiate is { } home)
             {
                 chip.Transform.JumpTo(home.Position, 15, 1, 0.5f).OnComplete(() => SceneObject.Destroy(chip));
@@ -465,6 +485,23 @@ public sealed partial class Hand
         }
     }
 
+    // A redraw keeps the chips still flying to the spot: each landing redraws from the hand's amount.
+    private static void DestroyStack(RectTransform? parent)
+    {
+        if (parent == null)
+        {
+            return;
+        }
+
+        foreach (var child in parent.Owner.Children)
+        {
+            if (!child.Name.StartsWith(AnimationManager.FlyingChipPrefix, StringComparison.Ordinal))
+            {
+                SceneObject.Destroy(child);
+            }
+        }
+    }
+
     private long Lowered(long amount, long by, string spot)
     {
         if (by <= amount)
@@ -544,6 +581,12 @@ public sealed partial class Hand
         foreach (var graphic in chip.GetComponentsInChildren<Graphic>(includeInactive: true))
         {
             graphic.RaycastTarget = false;
+        }
+
+        if (chip.GetComponent<Chip>() is { } token)
+        {
+            token.Enabled = false;
+            token.parentHandInstance = this;
         }
 
         if (chip.GetComponentInChildren<Label>(includeInactive: true) is { } text)

@@ -598,10 +598,6 @@ public sealed partial class Hand : Component, IBlackJackHand
     {
     }
 
-    public void DrawSplitCard(CardDrawType type)
-    {
-    }
-
     public void HandleDealerSideBetWinning(long win, int identifier)
     {
     }

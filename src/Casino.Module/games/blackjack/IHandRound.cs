@@ -67,6 +67,12 @@ public interface IHandRound
     /// <summary>Scrolls the portrait table to a hand's position.</summary>
     void ScrollMoveForDeal(int position);
 
+    /// <summary>Puts a split copy into play under its own seat (the seat + 10), once.</summary>
+    void AddSplitHandToActiveHands(Hand splitHand);
+
+    /// <summary>Draws the card or cards the latest hand data brought for a hand (and its split copy).</summary>
+    void DrawSplitCard(Hand hand, CardDrawType type);
+
     /// <summary>
     /// Flies one chip to a spot and returns the amount it adds (hundredths). <paramref name="betAmount"/>
     /// <see cref="Hand.FromRack"/> takes the selected chip and records it for undo; any other amount flies

@@ -52,7 +52,7 @@ public static partial class PremiumBlackJackTemplates
     {
         var art = new Art(bundle);
 
-        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(600, 56));
+        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(600, 56));
 
         // Under the hands, just above the felt.
         logo.SiblingIndex = 1;
@@ -164,7 +164,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildScrollingLine(SceneObject canvas, BJUIManager screen)
     {
-        var parent = canvas.AddChild("MinMaxScroll").Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(700, 48));
+        var parent = canvas.AddChild("MinMaxScroll").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(700, 48));
         parent.AddComponent<RectMask>();
         var line = parent.AddChild("Text").Anchored(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(700, 48));
         var label = Text(line, string.Empty, 30, Color.White, TextAnchor.MiddleLeft);
@@ -294,7 +294,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
-        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 186), new Vector2(560, 92));
+        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 92));
 
         // Deal's group holds the pre-deal double and hit's the in-turn double: the ids that show
         // both doubles show only one of the groups, so only one double can be pressed.
@@ -504,12 +504,16 @@ public static partial class PremiumBlackJackTemplates
         var card = templates.AddChild("Card");
         card.Transform.SizeDelta = CardSize;
         card.AddImage(Color.White, art.Sprite(CardBackSprite), raycastTarget: false);
-        card.AddChild(Games.Shared.CardFaces.FaceChild).Stretch().AddImage(raycastTarget: false).Owner.SetActive(false);
+        // The face shows the back until a card index gives it a face: a card dealt face down shows its back.
+        card.AddChild(Games.Shared.CardFaces.FaceChild).Stretch().AddImage(Color.White, art.Sprite(CardBackSprite), raycastTarget: false).Owner.SetActive(false);
         card.AddComponent<Card>();
         round.cardPrefab = card;
 
         var chip = templates.AddChild("Chip");
         chip.Transform.SizeDelta = ChipSize;
+        var chipGlow = chip.AddChild(Chip.GlowChild).Stretch(-16);
+        chipGlow.AddImage(Gold, art.Sprite(GlowSprite), raycastTarget: false);
+        chipGlow.SetActive(false);
         var chipFace = chip.AddChild("CoinImage").Stretch().AddImage(Color.White, art.Sprite("chip_1"), raycastTarget: false);
         var chipComponent = chip.AddComponent<Chip>();
         chipComponent.CoinImage = chipFace;

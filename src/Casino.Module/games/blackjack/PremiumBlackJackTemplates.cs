@@ -25,8 +25,11 @@ public static partial class PremiumBlackJackTemplates
     /// <summary>Size of a card on the table.</summary>
     public static readonly Vector2 CardSize = new(120, 168);
 
-    // Seats from the dealer's left round to the right, as the players sit.
-    private static readonly Vector2[] SeatPositions = [new(640, -110), new(330, -250), new(0, -300), new(-330, -250), new(-640, -110)];
+    // Seats from the dealer's left round to the right, as the players sit; their spots stay above the action buttons and the rack.
+    private static readonly Vector2[] SeatPositions = [new(600, -40), new(330, -110), new(0, -140), new(-330, -110), new(-600, -40)];
+
+    // In portrait the arc folds into two rows: the outer seats behind, the three inner seats in front.
+    private static readonly Vector2[] PortraitSeatPositions = [new(300, -150), new(360, -500), new(0, -500), new(-360, -500), new(-300, -150)];
 
     public static void Register()
     {
@@ -48,6 +51,9 @@ public static partial class PremiumBlackJackTemplates
         scaler.ReferenceResolution = new Vector2(1920, 1080);
         scaler.MatchWidthOrHeight = 0.5f;
 
+        // Announces the window's orientation to the seats' placements.
+        canvasObject.AddComponent<DeviceOrientation>();
+
         var feltSprite = bundle.LoadAsset<Sprite>(SheetlessFelt);
         canvasObject.AddChild("Table").Stretch().AddImage(feltSprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White, feltSprite, raycastTarget: false);
 
@@ -57,6 +63,15 @@ public static partial class PremiumBlackJackTemplates
         {
             var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? new Vector2(0, 300) : SeatPositions[seat - 1], seat == 0, layout, proTable);
             dealer ??= hand;
+            if (seat > 0)
+            {
+                var placement = hand.Owner.AddComponent<TransformChanger>();
+                placement.canChangeAnchor = false;
+                placement.canChangeSizeDelta = false;
+                placement.canChangeScale = false;
+                placement.landscapePosition = SeatPositions[seat - 1];
+                placement.potraitPosition = PortraitSeatPositions[seat - 1];
+            }
         }
 
         // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
@@ -173,11 +188,11 @@ public static partial class PremiumBlackJackTemplates
             handObject.AddChild("PerfectPair").Anchored(Centre, Centre, Centre, spots[1], Vector2.Zero);
         }
 
-        AmountLabel(handObject, "BetAmount", isDealer ? new Vector2(0, -120) : spots[0] + new Vector2(0, -62));
-        AmountLabel(handObject, "sideBetamount", spots[isDealer ? 0 : 2] + new Vector2(0, -50));
+        AmountLabel(handObject, "BetAmount", isDealer ? new Vector2(0, -120) : spots[0] + new Vector2(0, -65));
+        AmountLabel(handObject, "sideBetamount", spots[isDealer ? 0 : 2] + new Vector2(0, -46));
         if (!isDealer)
         {
-            AmountLabel(handObject, "perfectPairbetAmount", spots[1] + new Vector2(0, -50));
+            AmountLabel(handObject, "perfectPairbetAmount", spots[1] + new Vector2(0, -46));
         }
 
         SceneObject? surrender = null;
@@ -254,7 +269,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void AmountLabel(SceneObject parent, string name, Vector2 position)
     {
-        var holder = parent.AddChild(name).Anchored(Centre, Centre, Centre, position, new Vector2(130, 30));
+        var holder = parent.AddChild(name).Anchored(Centre, Centre, Centre, position, new Vector2(120, 30));
         holder.AddImage(new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
         holder.AddChild("Text").Stretch().AddLabel(string.Empty, 22, TextAnchor.MiddleCenter, Color.White).RaycastTarget = false;
         holder.SetActive(false);

@@ -113,10 +113,11 @@ public sealed class PremiumTableRoadTests : ModuleHarness
         SendAt(start + 4.0, ServerMessage("error", """{"message":"ERR_SESSION","actions":{"Reload":3}}"""));
         Advance(5);
 
-        // Reveal 0.6 s, hole card 0.6 s and 0.5 s later, then the bust 1 s on: the bundle's clip.
-        var (time, clip) = Assert.Single(PlayedClips);
-        Assert.Equal("Bust", clip);
-        Assert.InRange(time - (start + 1.0 + 0.6 + 0.6 + 0.5 + 1.0), -1e-9, 2.0 / 60);
+        // Reveal 0.6 s, hole card 0.6 s and 0.5 s later, the third card in 0.3 s (its total's sound 0.5 s
+        // after its face), then the bust 1 s on: the bundle's clip.
+        Assert.Equal(["Card", "24", "Bust"], PlayedClips.Select(c => c.Clip));
+        var time = PlayedClips.Last().Time;
+        Assert.InRange(time - (start + 1.0 + 0.6 + 0.6 + 0.5 + 0.3 + 1.0), -1e-9, 2.0 / 60);
         Assert.Equal(24, round.DealerHand!.cardSum);
 
         var popup = "BlackJackProGame/Canvas/ErrorPopup";

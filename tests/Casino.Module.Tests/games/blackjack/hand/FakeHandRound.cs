@@ -57,6 +57,10 @@ public sealed class FakeHandRound : IHandRound
 
     public void ScrollMoveForDeal(int position) => Calls.Add("ScrollMoveForDeal(" + position + ")");
 
+    public void AddSplitHandToActiveHands(Hand splitHand) => Calls.Add("AddSplitHandToActiveHands(" + splitHand.seatNumber + ")");
+
+    public void DrawSplitCard(Hand hand, CardDrawType type) => Calls.Add("DrawSplitCard(" + hand.seatNumber + "," + type + ")");
+
     public long BetAChipFromHolder(int index, Vector3 whereToMove, int betType, SceneObject? whichParent, BJConstants.HandBetType type, long betAmount)
     {
         Flights.Add((index, whereToMove, betType, whichParent, type, betAmount));
