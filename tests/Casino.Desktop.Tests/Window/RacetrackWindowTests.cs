@@ -27,6 +27,13 @@ public sealed class RacetrackWindowTests : IClassFixture<XvfbServer>, IDisposabl
     [XvfbFact]
     public Task Portrait_racetrack_chips_show_on_17_and_voisins() => BetAndLook("720x1280", (486, 594), (360, 372));
 
+    [XvfbFact]
+    public Task A_voisins_bet_and_spin_in_a_window_send_the_groups_nine_chips()
+    {
+        Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
+        return Hosts.StdioRacetrackProcessTests.Play(_xvfb.Display);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private async Task BetAndLook(string size, (int X, int Y) seventeen, (int X, int Y) voisins)
