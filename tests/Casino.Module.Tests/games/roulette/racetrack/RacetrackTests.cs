@@ -364,6 +364,23 @@ public sealed class RacetrackTests : RouletteTableFixture
     }
 
     [Fact]
+    public void Pressing_one_racetrack_number_and_releasing_on_another_bets_around_the_second()
+    {
+        OpenRacetrack();
+        Drag(PathOf(Track + "17"), PathOf(Track + "25"));
+        Advance(0.1);
+        Assert.Equal(["21", "2", "25", "17", "34"], Screen_.betServerData.Keys);
+        Assert.Single(Manager.selectedNumbersList);
+        Assert.Single(Outbound.Texts, static t => t.Contains("\"Betplaced\"", StringComparison.Ordinal));
+
+        // The amount display shows at once and is gone 0.6 s after its fade-in starts, plus the 0.5 s fade-out.
+        var display = At(PathOf(Track + "25/" + RouletteUIManager.PlacedChipName + "/" + RouletteUIManager.AmountDisplayName));
+        Assert.True(display.ActiveSelf);
+        Advance(1.2);
+        Assert.False(display.ActiveSelf);
+    }
+
+    [Fact]
     public void A_neighbour_bet_undone_before_the_spin_goes_in_one_step()
     {
         OpenRacetrack();
