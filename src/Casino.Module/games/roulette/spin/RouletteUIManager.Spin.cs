@@ -291,6 +291,9 @@ public sealed partial class RouletteUIManager : IWheelScreen
         if ((_winResponse?.data?.totalWin ?? 0) > 0 && betServerData.Count > 0 && winAmountPanel != null)
         {
             SetActive(winAmountPanel.Owner, true);
+
+            // Shown for the first time, it has not taken the orientation's placement yet.
+            Placement(winAmountPanel.Owner)?.OnEvent(IsLandscape);
             sequence.Join(winAmountPanel.ScaleTo(1f, ResultFadeSeconds));
             if (winAmountPanel.Owner.GetComponent<Image>() is { } panelImage)
             {
@@ -439,9 +442,10 @@ public sealed partial class RouletteUIManager : IWheelScreen
             return;
         }
 
-        var (position, rotation, scale) = (betPlacer.LocalPosition, betPlacer.LocalEulerAngles, betPlacer.LocalScale);
+        // Its place relative to its anchors is kept, so it stays centred on the spot it moves to.
+        var (position, rotation, scale) = (betPlacer.AnchoredPosition, betPlacer.LocalEulerAngles, betPlacer.LocalScale);
         betPlacer.Owner.SetParent(spot, keepWorldPose: false);
-        (betPlacer.LocalPosition, betPlacer.LocalEulerAngles, betPlacer.LocalScale) = (position, rotation, scale);
+        (betPlacer.AnchoredPosition, betPlacer.LocalEulerAngles, betPlacer.LocalScale) = (position, rotation, scale);
         betPlacer.Owner.SetActive(true);
     }
 

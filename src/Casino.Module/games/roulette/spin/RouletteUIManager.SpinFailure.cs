@@ -82,6 +82,16 @@ public sealed partial class RouletteUIManager
         }
 
         chipObjectsList.Clear();
+        ClearRoundBooks(manager);
+        manager.UpdateProgressBar(false, false);
+        totalBetValue = 0;
+        TotalBetDisplay(0, false);
+        OnDeviceOrietation(IsLandscape);
+    }
+
+    /// <summary>The round's bet record and covered numbers are emptied: the next spin starts from an empty table.</summary>
+    private void ClearRoundBooks(RouletteManager manager)
+    {
         betOnNumObjects.Clear();
         stackOfPlacedChips.Clear();
         betServerData.Clear();
@@ -89,11 +99,7 @@ public sealed partial class RouletteUIManager
         manager.selectedNumbers.Clear();
         manager.selectedNumbersList.Clear();
         manager.totalNumbersCovered.Clear();
-        manager.UpdateProgressBar(false, false);
         IsSpinCompleted = false;
-        totalBetValue = 0;
-        TotalBetDisplay(0, false);
-        OnDeviceOrietation(IsLandscape);
     }
 
     private static void Destroy(SceneObject? target)

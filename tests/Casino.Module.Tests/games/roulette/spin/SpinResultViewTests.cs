@@ -157,6 +157,9 @@ public sealed class SpinResultViewTests : RouletteTableFixture
             reverse.Add(wheel.IsReverseMode);
             AdvanceUntil(() => SentOfType("gameIdle").Count() > idles, 20, "the result of round " + round);
 
+            Assert.Equal(
+                "{\"type\":\"message\",\"args\":{\"messageType\":\"RouletteNewGameRequest\",\"data\":{\"betDetails\":{\"" + (round == 0 ? "17" : "49") + "\":\"100\"}}}}",
+                SpinRequests.Last());
             var drawn = screen._winResponse!.data!.spinResult;
             var pocket = drawn is 38 or -1 ? RouletteManager.BETID_555 : drawn;
             Assert.Same(wheel.positionsRect!.FindChild(pocket.ToString(System.Globalization.CultureInfo.InvariantCulture)), wheel.BallImage!.Owner.Parent);

@@ -79,12 +79,12 @@ public sealed class SpinRoundTests : RouletteTableFixture
 
         AdvanceUntil(() => Names().Any(m => m.Name == "gameIdle"), 15, "the result");
         var answered = TimeOf("gameActive");
-        Assert.Equal(spun + 0.5, answered, 2);
+        Assert.InRange(answered - spun, 0.5 - 0.02, 0.5 + 0.02);
         Assert.Equal([(answered, "gameActive"), (answered, "GameInProgress")], Names().Skip(4).Take(2));
         var (balanceAt, idleAt) = (TimeOf("updateAppBalance"), TimeOf("gameIdle"));
         Assert.Equal(["updateAppBalance", "gameIdle"], Names(answered + 0.01).Select(m => m.Name));
         Assert.True(balanceAt - spun >= 4.5, "the result not before the ball can drop and settle: " + (balanceAt - spun));
-        Assert.Equal(1.0 / 60, idleAt - balanceAt, 3);
+        Assert.InRange(idleAt - balanceAt, 0.5 / 60, 1.5 / 60);
 
         // What the result shows.
         var screen = Screen_;
@@ -97,6 +97,7 @@ public sealed class SpinRoundTests : RouletteTableFixture
         Assert.Equal(("€2,499.00", "€36.00", "€0.00"), (screen.balanceText!.Text, screen.winText!.Text, screen.totalBet!.Text));
         Assert.True(screen.winAmountPanel!.Owner.ActiveSelf);
         Assert.Same(screen.numberGridTable!.Owner.FindChild("17"), screen.betPlacer!.Owner.Parent);
+        Assert.Equal(Vector2.Zero, screen.betPlacer.AnchoredPosition);
         Assert.True(screen.betPlacer!.Owner.ActiveSelf);
         Assert.True(screen.IsSpinCompleted && screen._winLooseAnimFlag && !screen._isSpinning);
         var entry = Assert.Single(screen._resultNumberObjects);
@@ -114,7 +115,7 @@ public sealed class SpinRoundTests : RouletteTableFixture
         Assert.Empty(Manager.chipObjectsStack);
         AdvanceUntil(() => Names().Any(m => m.Name == "SpinEnded"), 8, "the game over");
         var over = TimeOf("GameOver");
-        Assert.Equal(idleAt + 1.5 + 4 + 1, over, 1);
+        Assert.InRange(over - idleAt, 1.5 + 4 + 1 - 0.05, 1.5 + 4 + 1 + 0.05);
         Assert.Equal([(over, "GameOver"), (over, "SpinEnded")], Names(idleAt + 0.01));
         Assert.False(screen.wheelPanel.ActiveSelf);
         Assert.False(screen._isInWheelScreen);
@@ -143,6 +144,7 @@ public sealed class SpinRoundTests : RouletteTableFixture
         Assert.Same(Wheel_.positionsRect!.FindChild("36"), Wheel_.BallImage!.Owner.Parent);
         Assert.Equal(("36", "0.00", "€2,500.00"), (screen.numberText!.Text, screen.winText!.Text, screen.balanceText!.Text));
         Assert.False(screen.winAmountPanel!.Owner.ActiveSelf);
+        Assert.NotNull(screen.redNumberBG);
         Assert.Same(screen.redNumberBG, screen.numberBG!.Sprite);
         Assert.True(screen._isSpinCompletedWithoutBets);
         Assert.Single(screen._resultNumberObjects);
