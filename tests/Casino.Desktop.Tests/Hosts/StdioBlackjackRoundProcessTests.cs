@@ -51,6 +51,6 @@ public sealed class StdioBlackjackRoundProcessTests(ITestOutputHelper output)
         var log = await host.StopAsync();
         output.WriteLine(log);
         Assert.Contains(host.Received.Skip(next), m => m.Contains("\"RebetAndDeal\"", StringComparison.Ordinal));
-        Assert.DoesNotContain("[ERROR]", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
     }
 }

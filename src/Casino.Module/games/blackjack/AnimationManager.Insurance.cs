@@ -15,6 +15,9 @@ public sealed partial class AnimationManager
     public const string DeclineButtonName = "DeclineButton";
     public const string ApplyToAllName = "ApplyToAllRed";
 
+    /// <summary>The size of a chip lying on the table, as on the stacks.</summary>
+    public const float StackChipScale = 0.35f;
+
     /// <summary>Records an insurance offer; a second offer for a seat is ignored.</summary>
     public void AddInsuredHand(MPBJInsuranceResponse result) => AddOffer(insuredHands, result);
 
@@ -269,6 +272,7 @@ public sealed partial class AnimationManager
 
         if (doAccept && GetChipFromHolder(hand.betAmount, dealerHandTrans?.Owner, false) is { } chip)
         {
+            chip.Transform.LocalScale = new Vector3(StackChipScale, StackChipScale, 1);
             if (dealerHandTrans != null)
             {
                 chip.Transform.Position = dealerHandTrans.Position;
@@ -415,6 +419,7 @@ public sealed partial class AnimationManager
             chip.Transform.Position = refferencePointForInstantiate.Position;
         }
 
+        chip.Transform.LocalScale = new Vector3(StackChipScale, StackChipScale, 1);
         chip.Transform.JumpLocal(Vector3.Zero, 15, 1, 0.25f);
         return chip;
     }

@@ -271,6 +271,7 @@ public sealed partial class AnimationManager
         else
         {
             chip = GetChipFromHolder(winOnHand, dealerHandTrans?.Owner, false);
+            chip?.Transform.LocalScale = new System.Numerics.Vector3(StackChipScale, StackChipScale, 1);
         }
 
         if (chip == null)
