@@ -38,6 +38,87 @@ public sealed class TableResultTests : ModuleHarness
         ServerMessage("MPBJGameResult", "{\"dealerBust\":false,\"resultType\":" + resultType + ",\"playerHandsPayoffData\":["
             + string.Join(",", hands.Select(h => "{\"seatNumber\":" + h.Seat + ",\"playerHandInfo\":[{\"handResult\":" + h.Code + ",\"winOnHand\":" + h.Win + "}]}")) + "]}");
 
+    private static string Offer(int seat) => ServerMessage("MPBJInsuranceResponse", "{\"insuranceValid\":true,\"optionSetId\":-1,\"seatNumber\":" + seat + "}");
+
+    private static string Insurance(int seat, bool insure) =>
+        "{\"type\":\"message\",\"args\":{\"messageType\":\"MPGameInsurance\",\"data\":{\"seatNo\":" + seat + ",\"insure\":" + (insure ? "true" : "false")
+        + ",\"displayedOptionsForSecs\":\"0\",\"optionSelectedAt\":\"-1\",\"optionSetId\":-1}}}";
+
+    /// <summary>Seats dealt with an insurance offer for each of <paramref name="offered"/>; returns when the phase has begun.</summary>
+    private void DealWithOffers(int[] seats, int[] offered, long[]? bets = null)
+    {
+        OpenGame(G, "KOTR", Args());
+        Advance(1.5);
+        for (var i = 0; i < seats.Length; i++)
+        {
+            var taps = bets is null ? 1 : bets[i] / 500;
+            for (var t = 0; t < taps; t++)
+            {
+                Tap(Game + "HandRoot/Seat" + seats[i] + "/MainBetSpot");
+                Advance(0.4);
+            }
+        }
+
+        Answer(
+            "deal",
+            0.25,
+            [ServerMessage("NewGameResponse", "{\"sideBetResult\":[],\"dealerCardInfo\":[0],\"dealerCardSum\":11,\"gameData\":["
+                + string.Join(",", seats.Select(s => "{\"handInfo\":[{\"betOnHand\":500,\"cardSum\":17,\"cards\":[9,6],\"handIndex\":0,\"handResult\":-1}],\"seatNo\":" + s + "}"))
+                + "],\"currentSeatNumber\":" + seats[0] + "}"),
+                .. offered.Select(Offer)]);
+        Tap(Buttons + "DealGroup/DealButton");
+        AdvanceUntil(() => Round.insurancePopUp!.Owner.ActiveInHierarchy || (Round.allCardsOpened && !Round.cardsAnimating), 15, "the insurance phase");
+        Outbound.Clear();
+    }
+
+    private static bool ToggleShown => Round.applyToAll!.Owner.ActiveSelf;
+
+    [Fact]
+    public void Insurance_for_all_sends_an_answer_per_hand_and_stacks_each_hands_half_bet_0_1_s_apart()
+    {
+        DealWithOffers([1, 2], [1, 2], [500, 1000]);
+        Assert.True(ToggleShown);
+        var balance = Screen.currentBalance;
+        At(Game + "InsurancePanel/ApplyToAllRed").GetComponent<Casino.Engine.UI.Toggle>()!.IsOn = true;
+        Tap(Game + "InsurancePanel/AcceptButton");
+        Assert.Equal([AppBalance, Insurance(1, true), Insurance(2, true)], Outbound.Texts);
+        Assert.Equal(balance - 250 - 500, Screen.currentBalance);
+        Assert.Single(Round.insuranceCoinPoint!.Owner.Children);
+        Advance(0.1);
+        Assert.Equal(2, Round.insuranceCoinPoint!.Owner.Children.Count());
+        Assert.Equal(750, Round.DealerHand!.insuranceBetAmount);
+        Assert.Equal(1500 + 750, Screen.totalBetValue);
+        Advance(1);
+        Assert.False(Round.insurancePopUp!.Owner.ActiveInHierarchy);
+        Assert.False(Round.cardsAnimating);
+    }
+
+    [Fact]
+    public void Answering_the_first_hand_alone_brings_the_second_panel_without_the_toggle_and_declining_keeps_the_balance()
+    {
+        DealWithOffers([1, 2], [1, 2]);
+        var balance = Screen.currentBalance;
+        Tap(Game + "InsurancePanel/DeclineButton");
+        Assert.Equal([Insurance(1, false)], Outbound.Texts);
+        Advance(0.35);
+        Assert.True(Round.insurancePopUp!.Owner.ActiveInHierarchy);
+        Assert.False(ToggleShown);
+        Assert.Same(Seat(2), Round._insuranceHand);
+        Tap(Game + "InsurancePanel/DeclineButton");
+        Assert.Equal([Insurance(1, false), Insurance(2, false)], Outbound.Texts);
+        Assert.Equal(balance, Screen.currentBalance);
+        Assert.False(Round.cardsAnimating);
+    }
+
+    [Fact]
+    public void With_seats_1_and_3_and_only_3_offered_the_phase_ends_at_once()
+    {
+        DealWithOffers([1, 3], [3]);
+        Assert.False(Round.insurancePopUp!.Owner.ActiveInHierarchy);
+        Assert.False(Round.cardsAnimating);
+        Assert.DoesNotContain(Outbound.Texts, t => t.Contains("MPGameInsurance", StringComparison.Ordinal));
+    }
+
     /// <summary>Seats with 5.00 each dealt 10 and 7, the dealer a six; returns when seat 1's options show.</summary>
     private void Deal(params int[] seats)
     {
