@@ -106,11 +106,13 @@ public sealed partial class SlotMachineSession : IGameSession
 
     public IReadOnlyList<string> Poll(double now)
     {
-        var due = new List<string>();
+        // Polled every frame: nothing is allocated while nothing is due.
+        List<string>? due = null;
         for (var i = 0; i < _outbox.Count;)
         {
             if (_outbox[i].Due <= now)
             {
+                due ??= [];
                 due.Add(_outbox[i].Text);
                 _outbox.RemoveAt(i);
             }
@@ -120,7 +122,7 @@ public sealed partial class SlotMachineSession : IGameSession
             }
         }
 
-        return due;
+        return due ?? (IReadOnlyList<string>)[];
     }
 
     /// <summary>The game went away: undelivered messages are dropped (their spins stay settled) and auto play ends.</summary>

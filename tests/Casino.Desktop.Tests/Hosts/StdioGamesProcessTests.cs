@@ -23,6 +23,52 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task The_slider_table_plays_a_round_of_hit_and_stand_with_the_host_as_the_server_and_takes_its_balance()
+    {
+        const string Table = "SliderBlackJackGame/Canvas/UIPanel/";
+        await using var host = await StdioGameHost.OpenAsync("nyrasliderblackjack", seed: 13);
+        var loaded = host.Received.Count;
+
+        // The default chip (1.00) is selected a second after the start; five of them on the main bet.
+        await Task.Delay(1500);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/SplitObject/BetButton");
+        }
+
+        await Task.Delay(800);
+        host.Tap(Table + "BetButtons/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), loaded);
+        // The deal's cards and the hit card land on the program's real clock before the next press.
+        await Task.Delay(4000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/HitButton");
+        await Task.Delay(3000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), loaded);
+
+        Assert.Equal(
+            [
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"message","args":{"messageType":"deal","data":{"playersInfo":[{"seatNo":1,"bet":500,"playerSideBet":0,"plusThreeBet":0}],"dealerSideBet":0}}}""",
+                """{"type":"GameState","args":{"state":"GameStart","gameName":"nyrasliderblackjack"}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":3,"enabaledOptionIds":""}}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":4,"enabaledOptionIds":""}}}""",
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"GameState","args":{"state":"GameOver","gameName":"nyrasliderblackjack"}}""",
+            ],
+            host.Received.Skip(loaded));
+
+        // A balance from the host is shown and passed on.
+        var before = host.Received.Count;
+        host.Say("""{"type":"message","args":{"messageType":"SetBet","data":{"balance":123400}}}""");
+        await host.WaitForAsync(static m => StdioGameHost.TypeOf(m) == "updateAppBalance", before);
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task The_roulette_table_reports_its_views_and_help_and_takes_a_language_change_on_the_way()
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
