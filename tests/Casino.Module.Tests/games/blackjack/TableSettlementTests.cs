@@ -103,4 +103,66 @@ public sealed class TableSettlementTests : ModuleHarness
         AdvanceUntil(() => Round.cardsPlaced && Seat(1).handCards.Count >= 2, 10, "the next deal");
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// One seat with 5.00 on each of its spots plays to the end, standing (a stand on 9 or less
+    /// confirmed) or hitting, insurance and even money taken: the round ends on the round-end
+    /// buttons, the shown balance is the wallet's, and the win panel showed exactly when something came back.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, 5, false)] // insurance lost, the hand loses
+    [InlineData(2, false, 7, true)] // insurance paid on the dealer's blackjack
+    [InlineData(5, false, 1, true)] // a push returns the bet
+    [InlineData(12, false, 6, true)] // the dealer busts
+    [InlineData(14, false, 6, true)] // a perfect pair and a dealer bust
+    [InlineData(17, false, 2, true)] // a blackjack
+    [InlineData(88, false, 7, false)] // a ten up and a dealer blackjack
+    [InlineData(3, true, 4, false)] // hits to a bust
+    public void A_round_plays_to_its_end_with_the_money_right(int seed, bool hit, int code, bool returns)
+    {
+        var relay = OpenWithDealer(seed);
+        foreach (var spot in (string[])["MainBetSpot", "PerfectPairSpot", "SideBetSpot"])
+        {
+            Tap(Game + "HandRoot/Seat1/" + spot);
+            Advance(0.4);
+        }
+
+        Tap(Buttons + "DealGroup/DealButton");
+        var sawWin = false;
+        var end = Now + 60;
+        while (!RoundOpen && Now < end)
+        {
+            if (Round.insurancePopUp!.Owner.ActiveInHierarchy)
+            {
+                Tap(Game + "InsurancePanel/AcceptButton");
+            }
+            else if (Round.evenMoneyPopUp!.Owner.ActiveInHierarchy)
+            {
+                Tap(Game + "EvenMoneyPanel/AcceptButton");
+            }
+            else if (Round.alertPopUp!.ActiveInHierarchy)
+            {
+                Tap(Game + "AlertPopUp/Panel/Buttons/YesButton");
+            }
+            else if (hit && Round.hitButton!.Owner.ActiveInHierarchy)
+            {
+                Tap(Buttons + "HitGroup/HitButton");
+            }
+            else if (Round.standButton!.Owner.ActiveInHierarchy)
+            {
+                Tap(Buttons + "StandButton");
+            }
+
+            sawWin |= Screen.winAmtText!.Owner.Parent!.ActiveSelf;
+            Advance(0.1);
+        }
+
+        Assert.True(RoundOpen, "the round did not end");
+        Assert.Equal(code, BlackJackManager.Instance!.currentGameResult!.playerHandsPayoffData![0].playerHandInfo![0].handResult);
+        Assert.Equal(relay.Wallet.Balance, Screen.currentBalance);
+        Assert.Equal(returns, sawWin);
+        Assert.Equal((0L, 0L), (Round.WinAmount, Screen.totalBetValue));
+        Assert.DoesNotContain(Seat(1).coinLayout!.Owner.Children, c => !c.IsDestroyed && c.ActiveSelf);
+        Assert.Empty(Errors);
+    }
 }
