@@ -293,6 +293,8 @@ public sealed partial class AnimationManager
     /// <summary>Even money for every hand (1 s per hand when accepted); the phase ends without asking for the options.</summary>
     public IEnumerator AcceptOrDeclineEvenMoneyForAll(bool accept)
     {
+        // The panel goes at once: a second press during the answers would answer every hand again.
+        ShowPanel(evenMoneyPopUp, false);
         foreach (var hand in HandsInPlay())
         {
             evenMoneyHand = hand;

@@ -40,12 +40,14 @@ public sealed class TableResultTests : ModuleHarness
 
     private static string Offer(int seat) => ServerMessage("MPBJInsuranceResponse", "{\"insuranceValid\":true,\"optionSetId\":-1,\"seatNumber\":" + seat + "}");
 
+    private static string EvenMoneyOffer(int seat) => ServerMessage("MPBJInsuranceResponse", "{\"insuranceValid\":true,\"optionSetId\":11,\"seatNumber\":" + seat + "}");
+
     private static string Insurance(int seat, bool insure) =>
         "{\"type\":\"message\",\"args\":{\"messageType\":\"MPGameInsurance\",\"data\":{\"seatNo\":" + seat + ",\"insure\":" + (insure ? "true" : "false")
         + ",\"displayedOptionsForSecs\":\"0\",\"optionSelectedAt\":\"-1\",\"optionSetId\":-1}}}";
 
     /// <summary>Seats dealt with an insurance offer for each of <paramref name="offered"/>; returns when the phase has begun.</summary>
-    private void DealWithOffers(int[] seats, int[] offered, long[]? bets = null)
+    private void DealWithOffers(int[] seats, int[] offered, long[]? bets = null, int[]? evenMoney = null)
     {
         OpenGame(G, "KOTR", Args());
         Advance(1.5);
@@ -65,9 +67,9 @@ public sealed class TableResultTests : ModuleHarness
             [ServerMessage("NewGameResponse", "{\"sideBetResult\":[],\"dealerCardInfo\":[0],\"dealerCardSum\":11,\"gameData\":["
                 + string.Join(",", seats.Select(s => "{\"handInfo\":[{\"betOnHand\":500,\"cardSum\":17,\"cards\":[9,6],\"handIndex\":0,\"handResult\":-1}],\"seatNo\":" + s + "}"))
                 + "],\"currentSeatNumber\":" + seats[0] + "}"),
-                .. offered.Select(Offer)]);
+                .. offered.Select(Offer), .. (evenMoney ?? []).Select(EvenMoneyOffer)]);
         Tap(Buttons + "DealGroup/DealButton");
-        AdvanceUntil(() => Round.insurancePopUp!.Owner.ActiveInHierarchy || (Round.allCardsOpened && !Round.cardsAnimating), 15, "the insurance phase");
+        AdvanceUntil(() => Round.IsOfferShowing || (Round.allCardsOpened && !Round.cardsAnimating), 15, "the insurance phase");
         Outbound.Clear();
     }
 
@@ -117,6 +119,32 @@ public sealed class TableResultTests : ModuleHarness
         Assert.False(Round.insurancePopUp!.Owner.ActiveInHierarchy);
         Assert.False(Round.cardsAnimating);
         Assert.DoesNotContain(Outbound.Texts, t => t.Contains("MPGameInsurance", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Even_money_for_all_takes_a_second_a_hand_sends_option_set_11_and_asks_for_no_options()
+    {
+        DealWithOffers([1, 2], [], evenMoney: [1, 2]);
+        Assert.True(Round.evenMoneyPopUp!.Owner.ActiveInHierarchy);
+        Assert.True(ToggleShown);
+        Round.applyToAll!.IsOn = true;
+        var start = Now;
+        Tap(Game + "EvenMoneyPanel/AcceptButton");
+        Assert.False(Round.evenMoneyPopUp!.Owner.ActiveInHierarchy);
+        AdvanceUntil(() => !Round.cardsAnimating, 5, "the even-money answers");
+        Assert.InRange(Now - start, 2.0 - 1e-9, 2.0 + (5.0 / 60));
+        var evenMoney = Insurance(1, true).Replace("\"optionSetId\":-1", "\"optionSetId\":11", StringComparison.Ordinal);
+        Assert.Equal([evenMoney, evenMoney.Replace("\"seatNo\":1", "\"seatNo\":2", StringComparison.Ordinal)], Outbound.Texts.Where(t => t.Contains("MPGameInsurance", StringComparison.Ordinal)));
+        Assert.Equal(0, Round.currentInsuredhandIndex);
+    }
+
+    [Fact]
+    public void A_second_offer_for_a_seat_is_logged_and_ignored()
+    {
+        DealWithOffers([1], [1]);
+        Send(Offer(1));
+        Assert.Single(Round.insuredHands);
+        Assert.Contains(Errors, e => e.Text.Contains("second insurance", StringComparison.Ordinal));
     }
 
     /// <summary>Seats with 5.00 each dealt 10 and 7, the dealer a six; returns when seat 1's options show.</summary>
