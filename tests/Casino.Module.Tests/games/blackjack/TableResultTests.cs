@@ -252,6 +252,23 @@ public sealed class TableResultTests : ModuleHarness
         Assert.Contains(Seat(1).Owner.Children, c => c.GetComponent<GamePopUp>() is { } p && p.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void An_in_turn_doubles_chip_stays_on_the_stack_and_the_win_flies_a_copy_of_the_first_chip()
+    {
+        Deal(1);
+        Round.DoubleBetAndStandAction();
+        Advance(0.5);
+        Assert.Equal(["stack coin5", "stack coin5"], Seat(1).coinLayout!.Owner.Children.Where(c => !c.IsDestroyed).Select(c => c.Name));
+
+        Send(Result(0, (1, 6, 2000)));
+        Advance(0.5 + 0.1);
+        var copy = Round.dealerHandTrans!.Owner.Children.Single(c => c.Name == "stack coin5");
+        Assert.Equal("10", copy.GetComponentInChildren<Casino.Engine.UI.Label>()!.Text);
+        Advance(0.8);
+        Assert.True(copy.IsDestroyed);
+        Assert.Equal("$20.00", Seat(1).betAmountText!.Text);
+    }
+
     [Theory]
     [InlineData("PLAYVORN", "nj", false)]
     [InlineData("playvorn", "NJ", false)]
