@@ -28,16 +28,20 @@ public sealed class TableSettlementTests : ModuleHarness
 
     private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
 
-    private DealerRelay OpenWithDealer(int seed)
+    private DealerRelay OpenWithDealer(int seed, string identifier = G)
     {
         var relay = new DealerRelay(new DealerRelayOptions { Seed = seed }, static line => Log.Info(line));
         UseRelay(relay);
-        var args = System.Text.Json.Nodes.JsonNode.Parse(relay.BuildLoadGame(G)!)!["args"]!.AsObject();
+        var args = System.Text.Json.Nodes.JsonNode.Parse(relay.BuildLoadGame(identifier)!)!["args"]!.AsObject();
         args.Remove("gameName");
-        OpenGame(G, "KOTR", args.ToJsonString());
+        OpenGame(identifier, "KOTR", args.ToJsonString());
         Advance(2);
-        Tap(Game + "BetLimitPopUps/Box/Tile0");
-        Advance(2.5);
+        if (identifier == G)
+        {
+            Tap(Game + "BetLimitPopUps/Box/Tile0");
+            Advance(2.5);
+        }
+
         return relay;
     }
 
@@ -55,7 +59,7 @@ public sealed class TableSettlementTests : ModuleHarness
     private bool RoundOpen => Round.IsOpenToBet && Round.rebetButton!.Owner.ActiveInHierarchy;
 
     /// <summary>Stands every hand that gets its options until the round opens again.</summary>
-    private void StandUntilRoundEnd(double limit = 60)
+    private void StandUntilRoundEnd(string root = Game, double limit = 60)
     {
         var end = Now + limit;
         while (!RoundOpen)
@@ -65,9 +69,21 @@ public sealed class TableSettlementTests : ModuleHarness
                 throw new Xunit.Sdk.XunitException("the round did not end; errors: " + string.Join(" | ", Errors.Select(e => e.ToString())));
             }
 
-            if (Round.standButton!.Owner.ActiveInHierarchy)
+            if (Round.insurancePopUp!.Owner.ActiveInHierarchy)
             {
-                Tap(Buttons + "StandButton");
+                Tap(root + "InsurancePanel/DeclineButton");
+            }
+            else if (Round.evenMoneyPopUp!.Owner.ActiveInHierarchy)
+            {
+                Tap(root + "EvenMoneyPanel/DeclineButton");
+            }
+            else if (Round.alertPopUp!.ActiveInHierarchy)
+            {
+                Tap(root + "AlertPopUp/Panel/Buttons/YesButton");
+            }
+            else if (Round.standButton!.Owner.ActiveInHierarchy)
+            {
+                Tap(root + "ActionButtons/StandButton");
             }
 
             Advance(0.1);
@@ -163,6 +179,39 @@ public sealed class TableSettlementTests : ModuleHarness
         Assert.Equal(returns, sawWin);
         Assert.Equal((0L, 0L), (Round.WinAmount, Screen.totalBetValue));
         Assert.DoesNotContain(Seat(1).coinLayout!.Owner.Children, c => !c.IsDestroyed && c.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData("nyrablackjackpro", "BlackJackProGame/Canvas/")]
+    [InlineData("nyramhpremiumblackjack", Game)]
+    public void Three_rounds_follow_each_other_by_rebet_rebet_and_deal_and_double_and_deal_with_the_money_right(string identifier, string root)
+    {
+        var relay = OpenWithDealer(12, identifier);
+        Tap(root + "HandRoot/Seat1/MainBetSpot");
+        Tap(root + "HandRoot/Seat3/MainBetSpot");
+        Advance(0.4);
+        Tap(root + "ActionButtons/DealGroup/DealButton");
+        StandUntilRoundEnd(root);
+        Assert.Equal(relay.Wallet.Balance, Screen.currentBalance);
+
+        Tap(root + "ActionButtons/RebetGroup/RebetButton");
+        Advance(0.5);
+        Assert.Equal(1000, Screen.totalBetValue);
+        Tap(root + "ActionButtons/DealGroup/DealButton");
+        StandUntilRoundEnd(root);
+        Assert.Equal(relay.Wallet.Balance, Screen.currentBalance);
+
+        Tap(root + "ActionButtons/RebetAndDealGroup/RebetAndDealButton");
+        StandUntilRoundEnd(root);
+        Assert.Equal(relay.Wallet.Balance, Screen.currentBalance);
+
+        var before = relay.Wallet.Balance;
+        Tap(root + "ActionButtons/DoubleAndDealButton");
+        AdvanceUntil(() => Round.cardsPlaced && Seat(1).handCards.Count >= 2, 10, "the doubled deal");
+        Assert.Equal(before - 2000, relay.Wallet.Balance);
+        StandUntilRoundEnd(root);
+        Assert.Equal(relay.Wallet.Balance, Screen.currentBalance);
         Assert.Empty(Errors);
     }
 }
