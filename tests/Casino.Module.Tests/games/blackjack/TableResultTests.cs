@@ -269,6 +269,24 @@ public sealed class TableResultTests : ModuleHarness
         Assert.Equal("$20.00", Seat(1).betAmountText!.Text);
     }
 
+    [Fact]
+    public void A_balance_between_rounds_shows_at_once_and_one_during_a_round_waits_for_its_end()
+    {
+        OpenGame(G, "KOTR", Args());
+        Advance(1.5);
+        Outbound.Clear();
+        Send(ServerMessage("SetBet", "{\"balance\":600000}"));
+        Assert.Equal((600000L, AppBalance), (Screen.currentBalance, Assert.Single(Outbound.Texts)));
+
+        Deal(1);
+        var shown = Screen.currentBalance;
+        Send(ServerMessage("SetBet", "{\"balance\":123400}"));
+        Assert.Equal(shown, Screen.currentBalance);
+        Send(Result(2, (1, 5, 0)));
+        AdvanceUntil(() => Round.IsOpenToBet, 15, "the round end");
+        Assert.Equal(123400, Screen.currentBalance);
+    }
+
     [Theory]
     [InlineData("PLAYVORN", "nj", false)]
     [InlineData("playvorn", "NJ", false)]
