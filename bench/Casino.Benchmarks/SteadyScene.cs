@@ -21,7 +21,7 @@ public sealed class SteadyScene : IDisposable
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
     public static readonly string[] Names =
     [
-        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "premium-blackjack-settled", "roulette-table", "slots", "slider-blackjack", "demo-game",
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "premium-blackjack-settled", "roulette-table", "roulette-spin", "slots", "slider-blackjack", "demo-game",
     ];
 
     private readonly string _folder;
@@ -98,6 +98,12 @@ public sealed class SteadyScene : IDisposable
                 StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
                 Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
                 IdleTable(RouletteManager.Instance!.uiManager!);
+                break;
+            case "roulette-spin":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
+                SpinningWheel(RouletteManager.Instance!.uiManager!);
                 break;
             case "slots":
                 StartApp(contentFolder, Constants.STORMHORN);
@@ -202,6 +208,16 @@ public sealed class SteadyScene : IDisposable
         screen.TimeSource = new StillClock();
         screen.UpdateTime();
         screen.OnOkayButtonAction(null);
+    }
+
+    /// <summary>The wheel view with the ball circling for good: the wheel turns and no number ever comes.</summary>
+    private void SpinningWheel(RouletteUIManager screen)
+    {
+        screen.OnClickWheelButton();
+        Host.AdvanceSeconds(1);
+        var wheel = screen.wheel2DManager!;
+        wheel.SelectedNumber = -1;
+        wheel.SpinTheBall();
     }
 
     private void Until(Func<bool> condition)
