@@ -60,7 +60,10 @@ public sealed class BlackjackRoundWindowTests : IClassFixture<XvfbServer>
             var from = host.Received.Count;
             host.Tap(Canvas + "InsurancePanel/AcceptButton");
             await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), from);
-            await Task.Delay(8000);
+
+            // The risen win panel applies the round's balance and stays 0.85 s more.
+            var over = host.Received.Count;
+            await host.WaitForAsync(static m => m.Contains("updateAppBalance", StringComparison.Ordinal), over);
             await host.StopAsync();
         }
 
