@@ -319,8 +319,8 @@ public sealed partial class SBJUIManager
         var actions = ActionPanel;
         actions?.SetActive(false);
 
-        // A round that ended in a bust showed no panel: the choices for the next round open now.
-        if (!RoundEndShown)
+        // A round that ended in a bust showed its result without the panel: the choices for the next round open now.
+        if (resultShown && !RoundEndShown)
         {
             OpenRoundEnd(Manager?.currentGameResult ?? ShownResult ?? new MPBJGameResult());
         }
