@@ -167,6 +167,59 @@ public sealed class SliderRoundEndTests : SliderScreen
         Press(Table.Insufficient.Deposit!.Owner);
         Assert.False(InsufficientShown);
         Assert.Single(Outbound.Texts, static t => t.Contains("\"openDepositeUrl\"", StringComparison.Ordinal));
+        AdvanceUntil(() => Table.currentBalance == 100_000, 5, "the top-up");
+        Assert.Equal("$1,000.00", Table.hudBalanceText!.Text);
+
+        // With the money there, the same choice deals.
+        Press(Table.rebetAndDealButton!.Owner);
+        AdvanceUntil(() => SentOfType("deal").Any(), 10, "the rebet's deal");
+        Assert.Equal(99_500, Table.currentBalance);
+    }
+
+    [Fact]
+    public void A_bust_shows_lose_in_red_with_bust_on_the_total_and_a_rebet_plays_on()
+    {
+        var relay = OpenWithDealer(45);
+        Deal();
+        Assert.Equal(20, Player.cardSum);
+        Press(Table.hitButton!.Owner);
+        Assert.True(AlertShown);
+        Press(Table.Alert.Yes!.Owner);
+        Finish();
+        Assert.True(Player.cardSum > 21);
+        Assert.Equal(SBJUIManager.ResultBust, Assert.Single(Table.handResultIndex));
+        Assert.Equal("YOU LOSE", Table.resultText!.Text);
+        Assert.Equal(SBJUIManager.ResultRed, Table.resultText.Color);
+        Assert.EndsWith(":BUST", Player.sumText!.Text, StringComparison.Ordinal);
+        Assert.Equal(SBJUIManager.ResultRed, Player.sumText.Color);
+        Assert.Equal(499_500, relay.Wallet.Balance);
+        Assert.Equal(499_500, Table.currentBalance);
+        Assert.True(Table.RoundEndShown);
+
+        Press(Table.rebetAndDealButton!.Owner);
+        AdvanceUntil(() => SentOfType("deal").Count() == 2, 10, "the rebet's deal");
+        Assert.Equal(499_000, Table.currentBalance);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Insurance_taken_against_a_dealer_blackjack_pays_and_the_money_comes_right()
+    {
+        var relay = OpenWithDealer(2);
+        Deal();
+        Assert.True(Table.InsurancePanel!.ActiveSelf);
+        Press(Table.InsurancePanel.FindChild("YesButton"));
+        Assert.Equal(499_250, Table.currentBalance);
+        Finish();
+        Assert.Equal(relay.Wallet.Balance, Table.currentBalance);
+        Assert.Equal(500_000, Table.currentBalance);
+        Assert.Contains(SBJUIManager.ResultDealerBlackjack, Table.handResultIndex);
+        Assert.Equal("YOU LOSE", Table.resultText!.Text);
+        Assert.True(Table.RoundEndShown);
+
+        Press(Table.newStakeButton!.Owner);
+        AdvanceUntil(() => Table.canPlaceBet, 10, "the table open again");
+        Assert.Empty(Errors);
     }
 
     private static List<string> StackChipNames(long amount) =>
