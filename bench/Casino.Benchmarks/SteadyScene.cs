@@ -5,6 +5,7 @@ using Casino.Desktop.Hosts;
 using Casino.Engine;
 using Casino.Games.Shared;
 using Casino.Roulette;
+using Casino.SliderBlackJack;
 using Casino.Utilities;
 
 namespace Casino.Benchmarks;
@@ -18,7 +19,10 @@ namespace Casino.Benchmarks;
 public sealed class SteadyScene : IDisposable
 {
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
-    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "demo-game"];
+    public static readonly string[] Names =
+    [
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "roulette-spin", "slots", "slider-blackjack", "demo-game",
+    ];
 
     private readonly string _folder;
     private readonly string _previousPreferences;
@@ -71,6 +75,20 @@ public sealed class SteadyScene : IDisposable
                 Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
                 IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
+            case "roulette-spin":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
+                SpinningWheel(RouletteManager.Instance!.uiManager!);
+                break;
+            case "slots":
+                StartApp(contentFolder, Constants.STORMHORN);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "slider-blackjack":
+                StartApp(contentFolder, SliderBlackJackScenes.SliderSceneName);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
             case "demo-game":
                 StartApp(contentFolder, DemoGameScene.Identifier);
                 Until(() => _app!.Stage == AppHostStage.Playing);
@@ -86,6 +104,18 @@ public sealed class SteadyScene : IDisposable
 
         // Long enough for every start-up animation, fade and first sound to have run its course.
         Host.AdvanceSeconds(5);
+
+        // The wall clocks on the tables are held still: a minute turning over is a change, not a
+        // steady frame, and would make the count depend on when the run began.
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        {
+            foreach (var clock in root.GetComponentsInChildren<ClockLabel>(includeInactive: true))
+            {
+                clock.TimeSource = new StillClock();
+            }
+        }
+
+        Host.AdvanceFrames(2);
     }
 
     public string Name { get; }
@@ -154,6 +184,16 @@ public sealed class SteadyScene : IDisposable
         screen.TimeSource = new StillClock();
         screen.UpdateTime();
         screen.OnOkayButtonAction(null);
+    }
+
+    /// <summary>The wheel view with the ball circling for good: the wheel turns and no number ever comes.</summary>
+    private void SpinningWheel(RouletteUIManager screen)
+    {
+        screen.OnClickWheelButton();
+        Host.AdvanceSeconds(1);
+        var wheel = screen.wheel2DManager!;
+        wheel.SelectedNumber = -1;
+        wheel.SpinTheBall();
     }
 
     private void Until(Func<bool> condition)

@@ -109,6 +109,56 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task A_roulette_spin_with_one_on_17_sends_its_round_and_the_answer_plays_out_to_the_next_round()
+    {
+        const string Canvas = "EuropeanRouletteGame/Canvas/";
+        const string Game = "nyraeuroroulettepro";
+
+        // Seed 12: the stand-in server's first European pocket is 17.
+        await using var host = await StdioGameHost.OpenAsync(Game, seed: 12);
+        var balance = host.Relay.Wallet.Balance;
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
+        host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
+        host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
+        await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal));
+
+        var from = host.Received.Count;
+        host.Tap(Canvas + "LandControlPanel/SpinButton");
+        await host.WaitForAsync(static m => m.Contains("\"SpinEnded\"", StringComparison.Ordinal), from);
+
+        static string State(string name) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + name + "\",\"gameName\":\"" + Game + "\"}}";
+        static string Status(string type) => "{\"type\":\"" + type + "\",\"args\":{\"gameName\":\"" + Game + "\",\"status\":true}}";
+        Assert.Equal(
+            [
+                State("GameStart"),
+                State("SpinStart"),
+                """{"type":"message","args":{"messageType":"RouletteNewGameRequest","data":{"betDetails":{"17":"100"}}}}""",
+                State("WheelNavigate"),
+                Status("gameActive"),
+                State("GameInProgress"),
+                Status("updateAppBalance"),
+                Status("gameIdle"),
+                State("GameOver"),
+                State("SpinEnded"),
+            ],
+            host.Received.Skip(from));
+        Assert.Equal(balance - 100 + 3600, host.Relay.Wallet.Balance);
+
+        // The next round starts from an empty table: only its own chip goes out.
+        from = host.Received.Count;
+        await Task.Delay(Slide);
+        host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
+        host.Tap(Canvas + "LandControlPanel/SpinButton");
+        Assert.Equal(
+            """{"type":"message","args":{"messageType":"RouletteNewGameRequest","data":{"betDetails":{"17":"100"}}}}""",
+            await host.WaitForAsync(static m => m.Contains("RouletteNewGameRequest", StringComparison.Ordinal), from));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task Roulette_taps_place_chips_within_the_stand_in_servers_limits_and_report_the_maximum_alert()
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
