@@ -97,7 +97,8 @@ public static class SliderBlackJackTemplates
         var insuranceHolder = Point(moveable, "InsuranceBetHolder", new Vector2(220, 155));
         var insuranceAmount = TextBox(moveable, "InsuranceAmount", new Vector2(220, 110), new Vector2(160, 30), 20, Color.White);
         insuranceAmount.Owner.Parent!.SetActive(false);
-        var result = TextBox(uiPanel, "ResultText", new Vector2(0, 95), new Vector2(520, 70), 30, Color.White);
+        // Zoomed in, the result stands between the player's total and the round-end choices.
+        var result = TextBox(uiPanel, "ResultText", new Vector2(0, -153), new Vector2(520, 60), 20, Color.White);
         result.Owner.Parent!.AddComponent<Image>().Color = Color.Clear;
 
         // The decision panels ride on the sliding table below the hands, so the slide brings them under
