@@ -216,6 +216,28 @@ public sealed class SliderLayoutTests : SliderScreen
         Assert.Contains("HandleBetAmountText(500)", copy.Calls);
     }
 
+    [Fact]
+    public void The_dealers_side_bet_win_counts_at_once_and_shows_a_second_later_and_each_row_lights_its_glow()
+    {
+        Open();
+        Table.UpdateDealerHandWinAmount(1100);
+        Assert.Equal(1100, Table.winAmount);
+        Advance(0.9);
+        Assert.NotEqual("$11.00", Dealer._betAmountText!.Text);
+        Advance(0.2);
+        Assert.Equal("$11.00", Dealer._betAmountText.Text);
+
+        var glows = new[] { Table.redBlackPairAnimator!, Table.coloredPairAnimator!, Table.perfectPairAnimator!, Table.dealerPairAnimator! };
+        Table.EnableSideBetEffect(7);
+        Assert.All(glows, static g => Assert.False(g.ActiveSelf));
+        for (var index = 1; index <= 4; index++)
+        {
+            Table.EnableSideBetEffect(index);
+            Assert.True(glows[index - 1].ActiveSelf);
+            Assert.True(glows[index - 1].GetComponent<KeyframeAnimator>()!.Enabled);
+        }
+    }
+
     private void Run(IEnumerator routine)
     {
         Table.StartRoutine(routine);

@@ -222,6 +222,27 @@ public sealed class SliderRoundEndTests : SliderScreen
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_perfect_pair_table_rebets_its_main_and_side_bets_and_the_money_comes_right()
+    {
+        var relay = OpenWithDealer(WinSeed, PerfectPro);
+        BetPair();
+        Deal();
+        Stand();
+        Finish();
+        Assert.Equal(relay.Wallet.Balance, Table.currentBalance);
+        Assert.Equal([500L, 100], Table.allBetAmountDict[1]);
+        Outbound.Clear();
+
+        Press(Table.rebetAndDealButton!.Owner);
+        AdvanceUntil(() => SentOfType("deal").Any(), 10, "the rebet's deal");
+        Assert.Contains("\"bet\":500,\"playerSideBet\":100", SentOfType("deal").Single().Text, StringComparison.Ordinal);
+        AdvanceUntil(() => Table.allCardsOpened && Player.handCards.Count == 2, 10, "the deal");
+        Assert.Equal(relay.Wallet.Balance, Table.currentBalance);
+        Assert.Equal(Table.GetBetText(100), Player.perfectPairBetAmtTxt!.Text);
+        Assert.Empty(Errors);
+    }
+
     private static List<string> StackChipNames(long amount) =>
         [.. SBJUIManager.StackChips(amount).Select(static c => "stack coin" + Casino.Games.Shared.Hundredths.ToUnits(c))];
 
