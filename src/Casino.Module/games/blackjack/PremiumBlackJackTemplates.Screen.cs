@@ -44,6 +44,8 @@ public static partial class PremiumBlackJackTemplates
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelTint = new(0.06f, 0.14f, 0.1f, 0.96f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private static readonly string[] LogoTexts = ["PREMIUM BLACKJACK", "PREMIUM BLACKJACK", "PREMIUM BLACKJACK NJ", "PREMIUM BLACKJACK"];
 
@@ -52,10 +54,11 @@ public static partial class PremiumBlackJackTemplates
     {
         var art = new Art(bundle);
 
-        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(600, 56));
+        BuildStrips(canvas, screen);
+        var logo = canvas.AddChild("BackgroundLogo").Anchored(Top, Top, Centre, new Vector2(0, -500), new Vector2(600, 56));
 
-        // Under the hands, just above the felt.
-        logo.SiblingIndex = 1;
+        // Under the hands, just above the felt and its strips.
+        logo.SiblingIndex = 3;
         screen.backgroundLogo = logo.AddImage(new Color(0f, 0f, 0f, 0.25f), art.Panel, raycastTarget: false);
         Sliced(screen.backgroundLogo);
         Text(logo.AddChild("Text").Stretch(12, 4), "BLACKJACK PAYS 3 TO 2", 30, Gold).FitOneLine(16, 30);
@@ -78,12 +81,11 @@ public static partial class PremiumBlackJackTemplates
 
         // The controller's own object carries the rack and the point chips appear at.
         var controller = round.Owner;
-        screen.chipHolder = controller.Transform;
-        BuildRack(controller, round, art);
+        BuildRack(controller, screen, round, art);
         controller.AddChild(AnimationManager.ReferencePointPath).Anchored(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Centre, new Vector2(0, 90), Vector2.Zero);
 
         BuildBalanceAndBet(canvas, screen, art);
-        BuildActionButtons(canvas, round, art);
+        screen.buttonHolder = BuildActionButtons(canvas, round, art);
         BuildRoundPanels(canvas, screen, round, art);
         BuildAlert(canvas, round, art);
         BuildStakePopup(canvas, screen, art);
@@ -130,9 +132,40 @@ public static partial class PremiumBlackJackTemplates
         round.leftDeck = left;
     }
 
+    /// <summary>
+    /// The background strip behind the seats, the band under the rack and the buttons, and the two
+    /// bottom panels of which the layout shows the one for the orientation.
+    /// </summary>
+    private static void BuildStrips(SceneObject canvas, BJUIManager screen)
+    {
+        var strip = canvas.AddChild("GameBgStrip").Anchored(Top, Top, Centre, new Vector2(0, -607), new Vector2(1917, 1012));
+        strip.SiblingIndex = 1;
+        strip.AddImage(new Color(0f, 0f, 0f, 0.12f), null, raycastTarget: false);
+        screen.gameBgStrip = strip.Transform;
+
+        var band = canvas.AddChild("BgLandscape").Anchored(Bottom, Bottom, Bottom, Vector2.Zero, new Vector2(1917, 169));
+        band.SiblingIndex = 2;
+        band.AddImage(new Color(0f, 0f, 0f, 0.28f), null, raycastTarget: false);
+        screen.bgLandscape = band.Transform;
+
+        var landscape = canvas.AddChild("LandscapeBottomPanel").StretchOver(Vector2.Zero, new Vector2(1f, 0f));
+        landscape.Transform.SizeDelta = new Vector2(0, 8);
+        landscape.Transform.Pivot = Bottom;
+        landscape.AddImage(new Color(0.91f, 0.76f, 0.35f, 0.5f), null, raycastTarget: false);
+        screen.landscapeBottomPannel = landscape;
+
+        var portrait = canvas.AddChild("PortraitBottomPanel").StretchOver(Vector2.Zero, new Vector2(1f, 0f));
+        portrait.Transform.SizeDelta = new Vector2(0, 16);
+        portrait.Transform.Pivot = Bottom;
+        portrait.AddImage(new Color(0.91f, 0.76f, 0.35f, 0.5f), null, raycastTarget: false);
+        portrait.SetActive(false);
+        screen.portraitBottomPanel = portrait;
+    }
+
     private static void BuildTableInfo(SceneObject canvas, BJUIManager screen)
     {
-        var info = canvas.AddChild("TableInfo").Anchored(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -110), new Vector2(270, 230));
+        var info = canvas.AddChild("TableInfo").Anchored(Top, Top, Centre, new Vector2(-700, -230), new Vector2(270, 230));
+        screen.minMaxRect = info.Transform;
 
         // Games id 0: the chosen stake's name and limits.
         var stake = Framed(info, "TableInfo0");
@@ -204,13 +237,15 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildPays(SceneObject canvas, BJUIManager screen, Art art)
     {
-        var pairs = canvas.AddChild("PairPays").Anchored(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -350), new Vector2(270, 140));
+        var pairs = canvas.AddChild("PairPays").Anchored(Top, Top, Centre, new Vector2(700, -330), new Vector2(270, 140));
+        screen.pairPaysObject = pairs.Transform;
         Sliced(pairs.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.perfectPairAnimator = PayRow(pairs, "PerfectPair", "PERFECT PAIR 25:1", 0, art);
         screen.coloredPairAnimator = PayRow(pairs, "ColouredPair", "COLOURED PAIR 12:1", 1, art);
         screen.redBlackPairAnimator = PayRow(pairs, "RedBlackPair", "MIXED PAIR 6:1", 2, art);
 
-        var plusThree = canvas.AddChild("PlusThreePays").Anchored(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -110), new Vector2(270, 220));
+        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(-700, -480), new Vector2(270, 220));
+        screen.paysTextObject = plusThree.Transform;
         Sliced(plusThree.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.suitedThreeOfAKindAnimator = PayRow(plusThree, "SuitedTrips", "SUITED TRIPS 100:1", 0, art);
         screen.straightFlushAnimator = PayRow(plusThree, "StraightFlush", "STRAIGHT FLUSH 40:1", 1, art);
@@ -244,7 +279,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildDealerPair(SceneObject canvas, BJUIManager screen, AnimationManager round, Art art)
     {
-        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, 150), new Vector2(230, 64));
+        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, 60), new Vector2(230, 64));
         spot.Tag = BJUIManager.GlowParentTag;
 
         // The first child pulses: the spot's glow.
@@ -256,9 +291,11 @@ public static partial class PremiumBlackJackTemplates
         screen.dealerPairAnimator = Effect(spot, art);
     }
 
-    private static void BuildRack(SceneObject controller, AnimationManager round, Art art)
+    private static void BuildRack(SceneObject controller, BJUIManager screen, AnimationManager round, Art art)
     {
+        // The rack's holder is its scroll view: the layout places and scales it, and hides its viewport with the chips.
         var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(840, 150));
+        screen.chipHolder = scroll.Transform;
         var viewport = scroll.AddChild("Viewport").Stretch();
         var content = viewport.AddChild("Content").Stretch();
         for (var i = 0; i < RackSize; i++)
@@ -292,7 +329,7 @@ public static partial class PremiumBlackJackTemplates
         return Text(box.AddChild("Value").PlaceTopLeft(12, 42, 216, 46), string.Empty, 32, Color.White).FitOneLine(14, 32);
     }
 
-    private static void BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
+    private static RectTransform BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
         var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 92));
 
@@ -316,6 +353,7 @@ public static partial class PremiumBlackJackTemplates
         round.rebetButton = ActionButton(rebetGroup, "RebetButton", "REBET", -112, art);
         round.doubleAndDeal = ActionButton(buttons, "DoubleAndDealButton", "2X DEAL", 0, art);
         round.rebetAndDeal = ActionButton(rebetDealGroup, "RebetAndDealButton", "REBET DEAL", 112, art);
+        return buttons.Transform;
     }
 
     private static Button ActionButton(SceneObject parent, string name, string caption, float x, Art art)

@@ -80,6 +80,7 @@ public static partial class PremiumBlackJackTemplates
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
         var screen = root.AddComponent<BJUIManager>();
+        screen.mainCanvas = scaler;
         screen.errorMessagePopup = errorPopup.Owner;
         var controller = canvasObject.AddChild("RoundController").Stretch();
         var round = controller.AddComponent<AnimationManager>();
