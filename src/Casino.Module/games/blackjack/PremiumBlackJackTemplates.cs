@@ -35,6 +35,7 @@ public static partial class PremiumBlackJackTemplates
     {
         BundleTemplates.Register(PremiumBlackJackScenes.PremiumGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro));
         BundleTemplates.Register(PremiumBlackJackScenes.ProGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro, proTable: true));
+        BundleTemplates.Register(PremiumBlackJackScenes.PerfectGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PerfectBlackJack));
         BundleTemplates.Register(PremiumBlackJackScenes.CardBackTemplate, BuildCardBack);
         BundleTemplates.Register(PremiumBlackJackScenes.OverlayTemplate, BuildOverlay);
     }
