@@ -55,7 +55,7 @@ public static partial class PremiumBlackJackTemplates
         var art = new Art(bundle);
 
         BuildStrips(canvas, screen);
-        var logo = canvas.AddChild("BackgroundLogo").Anchored(Top, Top, Centre, new Vector2(0, -500), new Vector2(600, 56));
+        var logo = canvas.AddChild("BackgroundLogo").Anchored(Top, Top, Centre, new Vector2(0, -785), new Vector2(600, 56));
 
         // Under the hands, just above the felt and its strips.
         logo.SiblingIndex = 3;
@@ -125,8 +125,10 @@ public static partial class PremiumBlackJackTemplates
     private static void BuildDecks(SceneObject canvas, AnimationManager round, Art art)
     {
         var right = canvas.AddChild("RightDeck").Anchored(Centre, Centre, Centre, new Vector2(420, 330), new Vector2(90, 126));
+        PlaceByOrientation(right, new Vector2(420, 330), new Vector2(420, 720));
         right.AddImage(sprite: art.Sprite(CardBackSprite), raycastTarget: false);
         var left = canvas.AddChild("LeftDeck").Anchored(Centre, Centre, Centre, new Vector2(-420, 330), new Vector2(90, 126));
+        PlaceByOrientation(left, new Vector2(-420, 330), new Vector2(-420, 720));
         left.AddImage(new Color(1f, 1f, 1f, 0.35f), art.Sprite(CardBackSprite), raycastTarget: false);
         round.rightDeck = right;
         round.leftDeck = left;
@@ -164,7 +166,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildTableInfo(SceneObject canvas, BJUIManager screen)
     {
-        var info = canvas.AddChild("TableInfo").Anchored(Top, Top, Centre, new Vector2(-700, -230), new Vector2(270, 230));
+        var info = canvas.AddChild("TableInfo").Anchored(Top, Top, Centre, new Vector2(-405, -557), new Vector2(270, 230));
         screen.minMaxRect = info.Transform;
 
         // Games id 0: the chosen stake's name and limits.
@@ -237,14 +239,14 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildPays(SceneObject canvas, BJUIManager screen, Art art)
     {
-        var pairs = canvas.AddChild("PairPays").Anchored(Top, Top, Centre, new Vector2(700, -330), new Vector2(270, 140));
+        var pairs = canvas.AddChild("PairPays").Anchored(Top, Top, Centre, new Vector2(405, -530), new Vector2(270, 140));
         screen.pairPaysObject = pairs.Transform;
         Sliced(pairs.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.perfectPairAnimator = PayRow(pairs, "PerfectPair", "PERFECT PAIR 25:1", 0, art);
         screen.coloredPairAnimator = PayRow(pairs, "ColouredPair", "COLOURED PAIR 12:1", 1, art);
         screen.redBlackPairAnimator = PayRow(pairs, "RedBlackPair", "MIXED PAIR 6:1", 2, art);
 
-        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(-700, -480), new Vector2(270, 220));
+        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(405, -730), new Vector2(270, 220));
         screen.paysTextObject = plusThree.Transform;
         Sliced(plusThree.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.suitedThreeOfAKindAnimator = PayRow(plusThree, "SuitedTrips", "SUITED TRIPS 100:1", 0, art);
@@ -279,7 +281,8 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildDealerPair(SceneObject canvas, BJUIManager screen, AnimationManager round, Art art)
     {
-        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, 60), new Vector2(230, 64));
+        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, -10), new Vector2(230, 64));
+        PlaceByOrientation(spot, new Vector2(0, -10), new Vector2(0, 460));
         spot.Tag = BJUIManager.GlowParentTag;
 
         // The first child pulses: the spot's glow.
@@ -294,7 +297,7 @@ public static partial class PremiumBlackJackTemplates
     private static void BuildRack(SceneObject controller, BJUIManager screen, AnimationManager round, Art art)
     {
         // The rack's holder is its scroll view: the layout places and scales it, and hides its viewport with the chips.
-        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(840, 150));
+        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 111), new Vector2(840, 150));
         screen.chipHolder = scroll.Transform;
         var viewport = scroll.AddChild("Viewport").Stretch();
         var content = viewport.AddChild("Content").Stretch();
@@ -317,8 +320,11 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildBalanceAndBet(SceneObject canvas, BJUIManager screen, Art art)
     {
+        // In portrait the boxes go under the rack.
         screen.balanceText = MoneyBox(canvas, "Balance", "BALANCE", new Vector2(0, 0), new Vector2(20, 180), art);
+        PlaceByOrientation(screen.balanceText.Owner.Parent!, new Vector2(20, 180), new Vector2(20, 10));
         screen.betText = MoneyBox(canvas, "TotalBet", "TOTAL BET", new Vector2(1, 0), new Vector2(-20, 180), art);
+        PlaceByOrientation(screen.betText.Owner.Parent!, new Vector2(-20, 180), new Vector2(-20, 10));
     }
 
     private static Label MoneyBox(SceneObject canvas, string name, string caption, Vector2 corner, Vector2 position, Art art)
@@ -331,7 +337,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static RectTransform BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
-        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 92));
+        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(560, 92));
 
         // Deal's group holds the pre-deal double and hit's the in-turn double: the ids that show
         // both doubles show only one of the groups, so only one double can be pressed.
