@@ -463,11 +463,6 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScre
         return 0;
     }
 
-    // The resumed round's notice comes with resuming.
-    private static void StartResumedRound()
-    {
-    }
-
     private string MainRangeText() =>
         "Your bet should be between minimum " + GetBetText(minBetAmount) + " and maximum " + GetBetText(maxBetAmount) + " bet.";
 
