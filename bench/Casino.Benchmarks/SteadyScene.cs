@@ -3,7 +3,9 @@ using Casino.Desktop;
 using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Games.Shared;
 using Casino.Roulette;
+using Casino.SliderBlackJack;
 using Casino.Utilities;
 
 namespace Casino.Benchmarks;
@@ -17,7 +19,10 @@ namespace Casino.Benchmarks;
 public sealed class SteadyScene : IDisposable
 {
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
-    public static readonly string[] Names = ["lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "demo-game"];
+    public static readonly string[] Names =
+    [
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "roulette-spin", "slots", "slider-blackjack", "demo-game",
+    ];
 
     private readonly string _folder;
     private readonly string _previousPreferences;
@@ -70,6 +75,20 @@ public sealed class SteadyScene : IDisposable
                 Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
                 IdleTable(RouletteManager.Instance!.uiManager!);
                 break;
+            case "roulette-spin":
+                StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);
+                Until(() => _app!.Stage == AppHostStage.Playing && RouletteManager.Instance?.uiManager is not null);
+                IdleTable(RouletteManager.Instance!.uiManager!);
+                SpinningWheel(RouletteManager.Instance!.uiManager!);
+                break;
+            case "slots":
+                StartApp(contentFolder, Constants.STORMHORN);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
+            case "slider-blackjack":
+                StartApp(contentFolder, SliderBlackJackScenes.SliderSceneName);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                break;
             case "demo-game":
                 StartApp(contentFolder, DemoGameScene.Identifier);
                 Until(() => _app!.Stage == AppHostStage.Playing);
@@ -85,6 +104,18 @@ public sealed class SteadyScene : IDisposable
 
         // Long enough for every start-up animation, fade and first sound to have run its course.
         Host.AdvanceSeconds(5);
+
+        // The wall clocks on the tables are held still: a minute turning over is a change, not a
+        // steady frame, and would make the count depend on when the run began.
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+        {
+            foreach (var clock in root.GetComponentsInChildren<ClockLabel>(includeInactive: true))
+            {
+                clock.TimeSource = new StillClock();
+            }
+        }
+
+        Host.AdvanceFrames(2);
     }
 
     public string Name { get; }
@@ -100,6 +131,16 @@ public sealed class SteadyScene : IDisposable
     /// <summary>Bytes the loop's thread allocates over <paramref name="frames"/> frames at 60 fps.</summary>
     public long AllocatedOver(int frames)
     {
+        // The tables' clocks show the machine's time: held still, so a minute (or second) that
+        // turns during the measurement is not counted as the frame's work.
+        foreach (var clock in SceneObject.FindAll<ClockLabel>(includeInactive: true))
+        {
+            if (clock.TimeSource != StillClock.Instance)
+            {
+                clock.TimeSource = StillClock.Instance;
+            }
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         Host.AdvanceFrames(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
@@ -145,6 +186,16 @@ public sealed class SteadyScene : IDisposable
         screen.OnOkayButtonAction(null);
     }
 
+    /// <summary>The wheel view with the ball circling for good: the wheel turns and no number ever comes.</summary>
+    private void SpinningWheel(RouletteUIManager screen)
+    {
+        screen.OnClickWheelButton();
+        Host.AdvanceSeconds(1);
+        var wheel = screen.wheel2DManager!;
+        wheel.SelectedNumber = -1;
+        wheel.SpinTheBall();
+    }
+
     private void Until(Func<bool> condition)
     {
         // The loopback server and the bundle reads run on other threads; give them real time too.
@@ -163,6 +214,8 @@ public sealed class SteadyScene : IDisposable
 
     private sealed class StillClock : TimeProvider
     {
+        public static readonly StillClock Instance = new();
+
         private static readonly DateTimeOffset Now = new(2024, 5, 6, 12, 30, 0, TimeSpan.Zero);
 
         public override DateTimeOffset GetUtcNow() => Now;

@@ -25,6 +25,8 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
     private int _splitSize;
     private string? _first;
     private string? _second;
+    private DemoGame? _demo;
+    private (string Scene, AppHostStage Stage)? _demoSought;
 
     public void Paint(int width, int height)
     {
@@ -64,7 +66,7 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
 
     private string Line()
     {
-        var summary = DemoGame.Current?.summary;
+        var summary = Demo()?.summary;
         var state = (host.Stage, host.CurrentGame, host.DownloadPercent, summary);
         if (state != _shown)
         {
@@ -83,8 +85,30 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
         AppHostStage.ChoosingGame => "Choose a game in the lobby",
         AppHostStage.CheckingGame or AppHostStage.Downloading => "Opening " + host.CurrentGame + "...",
         AppHostStage.LoadingGame => "Loading " + host.CurrentGame + "...",
-        _ => DemoGame.Current is { summary.Length: > 0 } demo ? demo.summary : host.CurrentGame + " is loaded",
+        _ => Demo() is { summary.Length: > 0 } demo ? demo.summary : host.CurrentGame + " is loaded",
     };
+
+    /// <summary>
+    /// The demo game, looked for again only when the scene or the host's stage changes or it went
+    /// away: a search of the whole scene every frame would cost more than the painting.
+    /// </summary>
+    private DemoGame? Demo()
+    {
+        var sought = (Engine.SceneManager.ActiveSceneName, host.Stage);
+        if (_demo is { IsDestroyed: true })
+        {
+            _demo = null;
+            _demoSought = null;
+        }
+
+        if (_demo is null && sought != _demoSought)
+        {
+            _demoSought = sought;
+            _demo = DemoGame.Current;
+        }
+
+        return _demo;
+    }
 
     private static void DrawCentred(string text, int width, int y, int size)
     {

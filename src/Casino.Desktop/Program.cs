@@ -40,6 +40,7 @@ public static class Program
         }
 
         CrashReporter.Install();
+        WarmUp();
 
         // Without a sound device (headless, or no sound card) nothing needs a record of what played.
         AudioSystem.DefaultBackend = new NullAudioBackend(historyLimit: 0);
@@ -111,6 +112,19 @@ public static class Program
             Runtime.Reset();
             Log.Flush();
         }
+    }
+
+    /// <summary>
+    /// The first game open of the process should cost what later ones do: the program's code is
+    /// compiled and the bundle path walked once on background threads while the start scene and
+    /// the lobby come up (the host's first request arrives a few hundred milliseconds in). Uses
+    /// <see cref="BundleCache.Default"/> as it is when called.
+    /// </summary>
+    public static void WarmUp()
+    {
+        CodeWarmup.Start([typeof(Runtime).Assembly, typeof(GameManager).Assembly, typeof(Program).Assembly, typeof(DemoServer.DealerRelay).Assembly]);
+        var cache = BundleCache.Default;
+        _ = Task.Run(() => cache.WarmUp());
     }
 
     private static int RunHeadless(DesktopOptions options, CancellationToken stop)

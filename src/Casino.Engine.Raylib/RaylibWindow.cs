@@ -89,10 +89,11 @@ public sealed class RaylibWindow : IDisposable
         EventSystem.For(runtime).AddSource(_input);
         var frames = 0;
         var written = false;
+        var pacer = new FramePacer(1.0 / Math.Max(1, Settings.TargetFps));
         while (!Raylib.WindowShouldClose() && shouldStop?.Invoke() != true && (maxFrames <= 0 || frames < maxFrames))
         {
             // EndDrawing of the previous frame polled input and measured the frame time.
-            runtime.Step(Raylib.GetFrameTime());
+            runtime.Step(pacer.Next(Raylib.GetFrameTime()));
             frames++;
             var last = maxFrames > 0 && frames == maxFrames;
             written |= DrawFrame(last ? screenshotPath : null);

@@ -132,37 +132,6 @@ internal static class RouletteArt
         });
     }
 
-    /// <summary>A flat wheel: numbered pockets in wheel order around a wooden rim.</summary>
-    public static byte[] Wheel(bool american) => Painter.Png(720, 720, canvas =>
-    {
-        var order = american ? AmericanWheel : EuropeanWheel;
-        const float c = 360f;
-        using var rim = Painter.Fill(new SKColor(0x5A, 0x32, 0x14));
-        canvas.DrawCircle(c, c, 356, rim);
-        var step = 360f / order.Length;
-        for (var i = 0; i < order.Length; i++)
-        {
-            var number = order[i];
-            var colour = number is 0 or 555 ? GreenCell : Red.Contains(number) ? RedCell : BlackCell;
-            using var pocket = Painter.Fill(colour);
-            using var arc = new SKPath();
-            arc.MoveTo(c, c);
-            arc.ArcTo(new SKRect(c - 320, c - 320, c + 320, c + 320), (i * step) - 90 - (step / 2), step, false);
-            arc.Close();
-            canvas.DrawPath(arc, pocket);
-            var angle = ((i * step) - 90) * MathF.PI / 180f;
-            Text(canvas, number == 555 ? "00" : number.ToString(System.Globalization.CultureInfo.InvariantCulture), c + (MathF.Cos(angle) * 285), c + (MathF.Sin(angle) * 285), 26, SKColors.White, portrait: false);
-        }
-
-        using var hub = Painter.Fill(new SKColor(0x8A, 0x5A, 0x22));
-        canvas.DrawCircle(c, c, 230, hub);
-        using var cone = Painter.Fill(new SKColor(0xD9, 0xB2, 0x5A));
-        canvas.DrawCircle(c, c, 70, cone);
-        using var line = Painter.Stroke(Line, 4);
-        canvas.DrawCircle(c, c, 320, line);
-        canvas.DrawCircle(c, c, 230, line);
-    });
-
     /// <summary>A white rounded button, sliced (24 px corners), tinted by the screen.</summary>
     public static byte[] Button() => Painter.Png(96, 96, canvas =>
     {

@@ -22,18 +22,23 @@ public static class RouletteBundle
 
     public static readonly IReadOnlyList<string> AmericanGameNames = ["nyraamericanroulettepa", "nyraamericanroulette"];
 
-    /// <summary>Number grid and racetrack pictures for each orientation, the wheel view's wheel, buttons and panels.</summary>
+    /// <summary>Number grid and racetrack pictures for each orientation, buttons and panels.</summary>
     public const string LandNumbersSprite = "numbers_land";
     public const string PortNumbersSprite = "numbers_port";
     public const string LandRacetrackSprite = "racetrack_land";
     public const string PortRacetrackSprite = "racetrack_port";
-    public const string WheelSprite = "wheel_view";
     public const string ButtonSprite = "button";
     public const string PanelSprite = "panel";
     public const string SpinButtonSprite = "button_spin";
 
     /// <summary>The clip every button of the table's screen plays.</summary>
     public const string ButtonClip = "allButtonsSound";
+
+    /// <summary>The clip of the spin buttons.</summary>
+    public const string SpinButtonClip = "spinButtonClick";
+
+    /// <summary>The clip of the clear button: the chips swept off the table.</summary>
+    public const string ClearClip = "clearAll";
 
     /// <summary>The clip of choosing a chip in the selector.</summary>
     public const string ChipSelectionClip = "chipSelectionRoulette";
@@ -56,7 +61,6 @@ public static class RouletteBundle
             .AddSprite(PortNumbersSprite, RouletteArt.Grid(american, portrait: true))
             .AddSprite(LandRacetrackSprite, RouletteArt.Racetrack(american, portrait: false))
             .AddSprite(PortRacetrackSprite, RouletteArt.Racetrack(american, portrait: true))
-            .AddSprite(WheelSprite, RouletteArt.Wheel(american))
             .AddSprite(ButtonSprite, RouletteArt.Button(), border: new System.Numerics.Vector4(28, 28, 28, 28))
             .AddSprite(PanelSprite, RouletteArt.Panel(), border: new System.Numerics.Vector4(28, 28, 28, 28))
             .AddSprite(SpinButtonSprite, RouletteArt.SpinButton())
@@ -64,9 +68,11 @@ public static class RouletteBundle
             .AddAudio(ChipSelectionClip, Wav(SoundSynth.Chime(1320f, 0.12f)))
             .AddAudio("ButClick", Wav(SoundSynth.Click()))
             .AddAudio("chipPlacement", Wav(SoundSynth.ChipClack()))
+            .AddAudio(ClearClip, Wav(SoundSynth.CardSwish()))
             .AddAudio("ballRoll", Wav(SoundSynth.BallRoll()))
             .AddAudio("win", Wav(SoundSynth.WinJingle()));
         AddWheel(writer, american);
+        AddResult(writer);
 
         for (var i = 0; i < ChipPictureValues.Count; i++)
         {
@@ -111,6 +117,14 @@ public static class RouletteBundle
             .AddAudio("ballStop", Wav(SoundSynth.BallSettle()))
             .AddAudio("numberWheelPass3", Wav(SoundSynth.BallBounces()));
     }
+
+    /// <summary>The result number's backgrounds, the win panel and the spin button's clip.</summary>
+    private static void AddResult(BundleWriter writer) =>
+        writer.AddSprite("number_bg_red", RouletteResultArt.NumberBackground(RouletteWheelArt.RedPocket))
+            .AddSprite("number_bg_black", RouletteResultArt.NumberBackground(RouletteWheelArt.BlackPocket))
+            .AddSprite("number_bg_zero", RouletteResultArt.NumberBackground(RouletteWheelArt.GreenPocket))
+            .AddSprite("win_panel", RouletteResultArt.WinPanel(), border: new System.Numerics.Vector4(36, 36, 36, 36))
+            .AddAudio(SpinButtonClip, Wav(SoundSynth.Chime(660f, 0.18f)));
 
     /// <summary>The wheel view's result picture at a position.</summary>
     public static string ResultSpriteName(int position) => "wheel_result_" + position.ToString(CultureInfo.InvariantCulture);

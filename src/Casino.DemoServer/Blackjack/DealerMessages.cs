@@ -11,31 +11,8 @@ namespace Casino.DemoServer.Blackjack;
 /// </summary>
 internal static class DealerMessages
 {
-    private static readonly JsonWriterOptions Options = new()
-    {
-        Indented = false,
-        // Plain text on the wire: nothing here is embedded in HTML.
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    public static string Envelope(string messageType, Action<Utf8JsonWriter> writeData)
-    {
-        var buffer = new ArrayBufferWriter<byte>(512);
-        using (var writer = new Utf8JsonWriter(buffer, Options))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("type", "message");
-            writer.WriteStartObject("args");
-            writer.WriteString("messageType", messageType);
-            writer.WriteStartObject("data");
-            writeData(writer);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
+    public static string Envelope(string messageType, Action<Utf8JsonWriter> writeData) =>
+        ServerEnvelope.Write(messageType, writeData);
 
     public static void Numbers(Utf8JsonWriter w, string name, IEnumerable<int> values)
     {

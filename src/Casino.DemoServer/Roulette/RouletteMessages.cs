@@ -14,7 +14,6 @@ internal static class RouletteMessages
     /// <summary>Plain text on the wire: nothing here is embedded in HTML.</summary>
     public static readonly JsonSerializerOptions WriteOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string BetLimitResponse(IReadOnlyList<RouletteLimitRow> rows) =>
         Envelope("BetLimitResponse", w =>
@@ -64,22 +63,6 @@ internal static class RouletteMessages
             w.WriteEndArray();
         });
 
-    private static string Envelope(string messageType, Action<Utf8JsonWriter> writeData)
-    {
-        var buffer = new ArrayBufferWriter<byte>(512);
-        using (var writer = new Utf8JsonWriter(buffer, Options))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("type", "message");
-            writer.WriteStartObject("args");
-            writer.WriteString("messageType", messageType);
-            writer.WriteStartObject("data");
-            writeData(writer);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
+    private static string Envelope(string messageType, Action<Utf8JsonWriter> writeData) =>
+        ServerEnvelope.Write(messageType, writeData);
 }

@@ -12,7 +12,7 @@ namespace Casino.DemoServer.Roulette;
 /// </remarks>
 public sealed partial class RouletteTable : IGameSession
 {
-    private readonly List<(double Due, string Text)> _outbox = [];
+    private readonly Outbox _outbox = new();
     private readonly DemoWallet _wallet;
     private readonly SeededRandom _random;
     private readonly Func<string>? _loadGame;
@@ -85,26 +85,7 @@ public sealed partial class RouletteTable : IGameSession
         Send(now + Settings.LimitsDelay, RouletteMessages.BetLimitResponse(Limits));
     }
 
-    public IReadOnlyList<string> Poll(double now)
-    {
-        // Polled every frame: nothing is allocated while nothing is due.
-        List<string>? due = null;
-        for (var i = 0; i < _outbox.Count;)
-        {
-            if (_outbox[i].Due <= now)
-            {
-                due ??= [];
-                due.Add(_outbox[i].Text);
-                _outbox.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
-
-        return due ?? (IReadOnlyList<string>)[];
-    }
+    public IReadOnlyList<string> Poll(double now) => _outbox.TakeDue(now);
 
     /// <summary>The table went away: undelivered messages are dropped (their spins stay settled).</summary>
     public void Suspend()
@@ -127,8 +108,7 @@ public sealed partial class RouletteTable : IGameSession
 
     private void Send(double due, string text)
     {
-        // Due times only grow, so the outbox stays in sending order.
-        _outbox.Add((due, text));
+        _outbox.Add(due, text);
     }
 
     private void Log(string message) => _log?.Invoke("Demo server: " + GameName + ": " + message);

@@ -16,7 +16,7 @@ namespace Casino.DemoServer.Slots;
 /// </remarks>
 public sealed partial class SlotMachineSession : IGameSession
 {
-    private readonly List<(double Due, string Text)> _outbox = [];
+    private readonly Outbox _outbox = new();
     private readonly DemoWallet _wallet;
     private readonly SeededRandom _random;
     private readonly Action<string>? _log;
@@ -104,24 +104,7 @@ public sealed partial class SlotMachineSession : IGameSession
         }
     }
 
-    public IReadOnlyList<string> Poll(double now)
-    {
-        var due = new List<string>();
-        for (var i = 0; i < _outbox.Count;)
-        {
-            if (_outbox[i].Due <= now)
-            {
-                due.Add(_outbox[i].Text);
-                _outbox.RemoveAt(i);
-            }
-            else
-            {
-                i++;
-            }
-        }
-
-        return due;
-    }
+    public IReadOnlyList<string> Poll(double now) => _outbox.TakeDue(now);
 
     /// <summary>The game went away: undelivered messages are dropped (their spins stay settled) and auto play ends.</summary>
     public void Suspend()
@@ -180,8 +163,7 @@ public sealed partial class SlotMachineSession : IGameSession
 
     private void Send(double due, string text)
     {
-        // Due times only grow, so the outbox stays in sending order.
-        _outbox.Add((due, text));
+        _outbox.Add(due, text);
     }
 
     private void Log(string message) => _log?.Invoke("Demo server: " + GameName + ": " + message);

@@ -11,8 +11,6 @@ namespace Casino.DemoServer.Slots;
 /// </summary>
 internal static class SlotMessages
 {
-    private static readonly JsonWriterOptions Options = new() { Indented = false, Encoder = RouletteMessages.WriteOptions.Encoder };
-
     /// <summary>The title's reel sets, each with its strips.</summary>
     public static string ReelSet(SlotTitle title) =>
         Envelope("reelset", w =>
@@ -142,22 +140,6 @@ internal static class SlotMessages
         w.WriteEndArray();
     }
 
-    private static string Envelope(string messageType, Action<Utf8JsonWriter> writeData)
-    {
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var writer = new Utf8JsonWriter(buffer, Options))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("type", "message");
-            writer.WriteStartObject("args");
-            writer.WriteString("messageType", messageType);
-            writer.WriteStartObject("data");
-            writeData(writer);
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
+    private static string Envelope(string messageType, Action<Utf8JsonWriter> writeData) =>
+        ServerEnvelope.Write(messageType, writeData, 1024);
 }

@@ -293,9 +293,11 @@ public sealed class AppHost : IHostChannel, IDisposable
                 }
             }
 
-            foreach (var text in host._relay.Poll(runtime.Clock.UnscaledTime))
+            // Indexed: an enumerator through the interface would be made every frame.
+            var arrived = host._relay.Poll(runtime.Clock.UnscaledTime);
+            for (var i = 0; i < arrived.Count; i++)
             {
-                host.Deliver(text);
+                host.Deliver(arrived[i]);
             }
         }
     }

@@ -116,6 +116,67 @@ public sealed class BundleCache
         return folder is null ? null : Path.Combine(folder, fileName);
     }
 
+    /// <summary>
+    /// Opens one cached bundle once as a cached open does (checked through, one asset of each kind
+    /// decoded) and closes it, so that the first open of a game in this process finds the archive,
+    /// index, check and decoder code compiled and set up. The bundle is the smallest of those large
+    /// enough to be checked on several threads, or else the largest; it is only read. Returns the
+    /// file warmed with, or null when that file is not a usable bundle or the cache holds none.
+    /// </summary>
+    public string? WarmUp()
+    {
+        string? chosen = null;
+        try
+        {
+            var files = ListFolders()
+                .SelectMany(folder => new DirectoryInfo(Path.Combine(Root, folder.Name)).EnumerateFiles())
+                .OrderBy(static f => f.Length)
+                .ToList();
+            chosen = (files.FirstOrDefault(static f => f.Length >= ContentBundle.ParallelCheckBytes) ?? files.LastOrDefault())?.FullName;
+            if (chosen is null || !ContentBundle.TryOpen(chosen, out var bundle, out _, verifyContents: true))
+            {
+                return null;
+            }
+
+            using (bundle)
+            {
+                foreach (var kind in Enum.GetValues<AssetKind>())
+                {
+                    if (bundle!.Index.Assets.FirstOrDefault(a => a.Kind == kind) is not { } asset)
+                    {
+                        continue;
+                    }
+
+                    switch (kind)
+                    {
+                        case AssetKind.Sprite:
+                            bundle.LoadAsset<Rendering.Sprite>(asset.Name);
+                            break;
+                        case AssetKind.SpriteSheet:
+                            bundle.LoadSubAssets<Rendering.Sprite>(asset.Name);
+                            break;
+                        case AssetKind.Audio:
+                            bundle.LoadAsset<AudioClip>(asset.Name);
+                            break;
+                        case AssetKind.Text:
+                            bundle.LoadAllAssets<TextAsset>();
+                            break;
+                        default:
+                            bundle.LoadRaw(asset.Name, kind);
+                            break;
+                    }
+                }
+            }
+
+            return chosen;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Warming is an optimisation; the real open reports its own trouble.
+            return null;
+        }
+    }
+
     /// <summary>True when the address's version is in the cache (not yet checked as a bundle).</summary>
     public bool IsCached(string url) => GetFilePath(url) is { } file && File.Exists(file);
 

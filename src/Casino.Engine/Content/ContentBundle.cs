@@ -26,6 +26,11 @@ public sealed class ContentBundle : IDisposable
     private readonly Dictionary<(Type Type, AssetKind Kind, string Name, bool Frames), object> _taken = [];
     private ZipArchive? _archive;
 
+    /// <summary>From this many unpacked bytes a checked open reads its entries on several threads at once.</summary>
+    internal const long ParallelCheckBytes = 256 * 1024;
+
+    private const int MaxCheckThreads = 4;
+
     private ContentBundle(ZipArchive archive, BundleIndex index, string label)
     {
         _archive = archive;
@@ -77,12 +82,15 @@ public sealed class ContentBundle : IDisposable
             throw new BundleFormatException("Bundle " + Path.GetFileName(path) + ": cannot be read: " + exception.Message, exception);
         }
 
-        return Open(stream, Path.GetFileName(path), verifyContents);
+        return Open(stream, Path.GetFileName(path), verifyContents, path);
     }
 
     /// <summary>Opens a bundle from a seekable stream, which the bundle then owns.</summary>
     /// <exception cref="BundleFormatException">The stream is not a usable bundle.</exception>
-    public static ContentBundle Open(Stream stream, string label, bool verifyContents = false)
+    public static ContentBundle Open(Stream stream, string label, bool verifyContents = false) =>
+        Open(stream, label, verifyContents, path: null);
+
+    private static ContentBundle Open(Stream stream, string label, bool verifyContents, string? path)
     {
         ArgumentNullException.ThrowIfNull(stream);
         ZipArchive archive;
@@ -101,7 +109,7 @@ public sealed class ContentBundle : IDisposable
             CheckUnpackedSize(archive, label);
             var index = ReadIndex(archive, label);
             var bundle = new ContentBundle(archive, index, label);
-            bundle.CheckEntries(verifyContents);
+            bundle.CheckEntries(verifyContents, path);
             return bundle;
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
@@ -276,9 +284,10 @@ public sealed class ContentBundle : IDisposable
     }
 
     /// <summary>Throws when an asset's entry is missing or too large; with verify, reads each through.</summary>
-    private void CheckEntries(bool verifyContents)
+    private void CheckEntries(bool verifyContents, string? path)
     {
-        var buffer = verifyContents ? new byte[1 << 16] : null;
+        var entries = new List<(ZipArchiveEntry Entry, string Name)>(Index.Assets.Count);
+        long total = 0;
         foreach (var asset in Index.Assets)
         {
             var entry = _archive!.GetEntry(asset.Path)
@@ -289,10 +298,70 @@ public sealed class ContentBundle : IDisposable
                 throw new BundleFormatException("Bundle " + Label + ": '" + asset.Name + "' is larger than " + MaxAssetBytes + " bytes");
             }
 
-            if (buffer is not null)
+            entries.Add((entry, asset.Name));
+            total += entry.Length;
+        }
+
+        if (!verifyContents)
+        {
+            return;
+        }
+
+        var groups = path is null || total < ParallelCheckBytes ? 1 : Math.Min(MaxCheckThreads, Environment.ProcessorCount);
+        if (groups <= 1)
+        {
+            var buffer = new byte[1 << 16];
+            foreach (var (entry, name) in entries)
             {
-                Verify(entry, asset.Name, buffer);
+                Verify(entry, name, buffer);
             }
+
+            return;
+        }
+
+        VerifyInParallel(entries, groups, path!);
+    }
+
+    /// <summary>
+    /// Reads the entries through in <paramref name="groups"/> groups of about equal size at once,
+    /// each over its own handle on the file (a zip archive reads one entry at a time): a cached
+    /// bundle's check stands between the player and the game, and inflating is most of it.
+    /// </summary>
+    private void VerifyInParallel(List<(ZipArchiveEntry Entry, string Name)> entries, int groups, string path)
+    {
+        var members = new List<(string FullName, string Name)>[groups];
+        var sizes = new long[groups];
+        for (var i = 0; i < groups; i++)
+        {
+            members[i] = [];
+        }
+
+        // The largest first, each to the lightest group so far.
+        foreach (var (entry, name) in entries.OrderByDescending(static e => e.Entry.Length))
+        {
+            var lightest = Array.IndexOf(sizes, sizes.Min());
+            members[lightest].Add((entry.FullName, name));
+            sizes[lightest] += entry.Length;
+        }
+
+        try
+        {
+            Parallel.For(0, groups, group =>
+            {
+                var buffer = new byte[1 << 16];
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16);
+                using var archive = new ZipArchive(stream, ZipArchiveMode.Read);
+                foreach (var (fullName, name) in members[group])
+                {
+                    var entry = archive.GetEntry(fullName)
+                        ?? throw new BundleFormatException("Bundle " + Label + ": " + fullName + " went missing while it was checked");
+                    Verify(entry, name, buffer);
+                }
+            });
+        }
+        catch (AggregateException failed)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failed.InnerExceptions[0]).Throw();
         }
     }
 

@@ -66,13 +66,14 @@ public sealed class HeadlessHost
     }
 
     /// <summary>
-    /// Runs on the wall clock at about 60 frames a second until <paramref name="shouldStop"/> says so
-    /// or <paramref name="maxFrames"/> frames have run (0: no limit).
+    /// Runs on the wall clock at 60 frames a second until <paramref name="shouldStop"/> says so
+    /// or <paramref name="maxFrames"/> frames have run (0: no limit). Frames keep to a fixed
+    /// schedule (one behind catches up); see <see cref="FramePacer.ScheduledTime"/> for their clock.
     /// </summary>
     public int RunRealTime(int maxFrames, Func<bool>? shouldStop = null, CancellationToken cancel = default)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var last = watch.Elapsed.TotalSeconds;
+        var last = 0.0;
         var frames = 0;
         while (!cancel.IsCancellationRequested && (maxFrames <= 0 || frames < maxFrames) && shouldStop?.Invoke() != true)
         {
@@ -83,8 +84,8 @@ public sealed class HeadlessHost
                 Thread.Sleep(TimeSpan.FromSeconds(wait));
             }
 
-            var now = watch.Elapsed.TotalSeconds;
-            Step(now - last);
+            var now = FramePacer.ScheduledTime(watch.Elapsed.TotalSeconds, next, DefaultFrameSeconds);
+            Step(Math.Max(0, now - last));
             last = now;
             frames++;
         }

@@ -36,6 +36,22 @@ public class RouletteServerTests
         Assert.Equal(100000, args.GetProperty("maxBetAmount").GetInt64());
     }
 
+    [Theory]
+    [InlineData("nyraeuroroulettepro", new[] { 13, 23, 30 })]
+    [InlineData("nyraamericanroulette", new[] { 5, 14, 16 })]
+    public void The_seed_the_readme_suggests_draws_the_numbers_it_names(string game, int[] expected)
+    {
+        var (relay, _) = Open(game, seed: 7);
+        var pockets = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            relay.OnModuleMessage(Spin("{\"17\":\"100\"}"), i);
+            pockets.Add(Wire.Data(Assert.Single(relay.Poll(i + 0.5))).GetProperty("spinResult").GetInt32());
+        }
+
+        Assert.Equal(expected, pockets);
+    }
+
     [Fact]
     public void A_seed_draws_the_same_pockets_every_time_and_the_answer_comes_half_a_second_later()
     {

@@ -23,6 +23,52 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task The_slider_table_plays_a_round_of_hit_and_stand_with_the_host_as_the_server_and_takes_its_balance()
+    {
+        const string Table = "SliderBlackJackGame/Canvas/UIPanel/";
+        await using var host = await StdioGameHost.OpenAsync("nyrasliderblackjack", seed: 13);
+        var loaded = host.Received.Count;
+
+        // The default chip (1.00) is selected a second after the start; five of them on the main bet.
+        await Task.Delay(1500);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/SplitObject/BetButton");
+        }
+
+        await Task.Delay(800);
+        host.Tap(Table + "BetButtons/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), loaded);
+        // The deal's cards and the hit card land on the program's real clock before the next press.
+        await Task.Delay(4000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/HitButton");
+        await Task.Delay(3000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), loaded);
+
+        Assert.Equal(
+            [
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"message","args":{"messageType":"deal","data":{"playersInfo":[{"seatNo":1,"bet":500,"playerSideBet":0,"plusThreeBet":0}],"dealerSideBet":0}}}""",
+                """{"type":"GameState","args":{"state":"GameStart","gameName":"nyrasliderblackjack"}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":3,"enabaledOptionIds":""}}}""",
+                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":4,"enabaledOptionIds":""}}}""",
+                """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""",
+                """{"type":"GameState","args":{"state":"GameOver","gameName":"nyrasliderblackjack"}}""",
+            ],
+            host.Received.Skip(loaded));
+
+        // A balance from the host is shown and passed on.
+        var before = host.Received.Count;
+        host.Say("""{"type":"message","args":{"messageType":"SetBet","data":{"balance":123400}}}""");
+        await host.WaitForAsync(static m => StdioGameHost.TypeOf(m) == "updateAppBalance", before);
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task The_roulette_table_reports_its_views_and_help_and_takes_a_language_change_on_the_way()
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";
@@ -57,6 +103,56 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
                 """{"type":"GameState","args":{"state":"HelpPage","gameName":"nyraeuroroulettepro"}}""",
             ],
             host.Received.Skip(from).Where(static m => StdioGameHost.TypeOf(m) == "GameState"));
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_roulette_spin_with_one_on_17_sends_its_round_and_the_answer_plays_out_to_the_next_round()
+    {
+        const string Canvas = "EuropeanRouletteGame/Canvas/";
+        const string Game = "nyraeuroroulettepro";
+
+        // Seed 12: the stand-in server's first European pocket is 17.
+        await using var host = await StdioGameHost.OpenAsync(Game, seed: 12);
+        var balance = host.Relay.Wallet.Balance;
+        await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
+        host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
+        host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
+        await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal));
+
+        var from = host.Received.Count;
+        host.Tap(Canvas + "LandControlPanel/SpinButton");
+        await host.WaitForAsync(static m => m.Contains("\"SpinEnded\"", StringComparison.Ordinal), from);
+
+        static string State(string name) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + name + "\",\"gameName\":\"" + Game + "\"}}";
+        static string Status(string type) => "{\"type\":\"" + type + "\",\"args\":{\"gameName\":\"" + Game + "\",\"status\":true}}";
+        Assert.Equal(
+            [
+                State("GameStart"),
+                State("SpinStart"),
+                """{"type":"message","args":{"messageType":"RouletteNewGameRequest","data":{"betDetails":{"17":"100"}}}}""",
+                State("WheelNavigate"),
+                Status("gameActive"),
+                State("GameInProgress"),
+                Status("updateAppBalance"),
+                Status("gameIdle"),
+                State("GameOver"),
+                State("SpinEnded"),
+            ],
+            host.Received.Skip(from));
+        Assert.Equal(balance - 100 + 3600, host.Relay.Wallet.Balance);
+
+        // The next round starts from an empty table: only its own chip goes out.
+        from = host.Received.Count;
+        await Task.Delay(Slide);
+        host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
+        host.Tap(Canvas + "LandControlPanel/SpinButton");
+        Assert.Equal(
+            """{"type":"message","args":{"messageType":"RouletteNewGameRequest","data":{"betDetails":{"17":"100"}}}}""",
+            await host.WaitForAsync(static m => m.Contains("RouletteNewGameRequest", StringComparison.Ordinal), from));
+
         var log = await host.StopAsync();
         output.WriteLine(log);
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);

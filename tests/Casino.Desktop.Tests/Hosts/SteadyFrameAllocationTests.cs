@@ -32,6 +32,18 @@ public sealed class SteadyFrameAllocationTests : IClassFixture<SteadyFrameAlloca
         Assert.Equal(0, scene.AllocatedOver(600));
     }
 
+    [Fact]
+    public void A_steady_frame_of_the_portrait_spinning_wheel_allocates_nothing_while_the_ball_circles()
+    {
+        using var scene = SteadyScene.Start("roulette-spin", _content.Path, 720, 1280);
+        scene.AllocatedOver(600);
+        Assert.Equal(0, scene.AllocatedOver(600));
+        var screen = Casino.Roulette.RouletteManager.Instance!.uiManager!;
+        Assert.True(screen.wheelPanel!.ActiveInHierarchy);
+        Assert.True(screen.wheel2DManager!.bRotateBall);
+        Assert.True(screen.wheel2DManager.numberAnimator!.IsPlaying);
+    }
+
     /// <summary>One content build for the class (the builder reuses it while it is up to date).</summary>
     public sealed class ContentFolder : IDisposable
     {

@@ -297,6 +297,29 @@ public sealed class BundleCacheTests : IDisposable
     }
 
     [Fact]
+    public void Warming_up_opens_the_smallest_bundle_that_is_checked_in_parallel_and_changes_nothing()
+    {
+        Assert.Null(_cache.WarmUp());
+
+        var tiny = CacheFile("tiny.bundle.0123456789ab.versionId=1", "tiny.bundle", TestBundles.Sample("tiny").ToBytes());
+        Assert.Equal(tiny, _cache.WarmUp());
+
+        var large = CacheFile("large.bundle.0123456789ab.versionId=1", "large.bundle", WithNoise("large", 600_000));
+        var middle = CacheFile("middle.bundle.0123456789ab.versionId=1", "middle.bundle", WithNoise("middle", 300_000));
+        var before = Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order().ToList();
+        Assert.Equal(middle, _cache.WarmUp());
+
+        // A damaged file is left for the real open to deal with.
+        File.WriteAllBytes(middle, "garbage"u8.ToArray());
+        Assert.Equal(large, _cache.WarmUp());
+        File.WriteAllBytes(large, Noise(3, 400_000));
+        Assert.Null(_cache.WarmUp());
+        Assert.Equal(before, Directory.GetFiles(_cache.Root, "*", SearchOption.AllDirectories).Order());
+    }
+
+    private static byte[] WithNoise(string name, int length) => TestBundles.Sample(name).AddBinary("noise", Noise(length, length)).ToBytes();
+
+    [Fact]
     public void Folders_list_oldest_first_and_delete_only_by_plain_name_inside_the_root()
     {
         var root = _cache.Root;
@@ -323,6 +346,14 @@ public sealed class BundleCacheTests : IDisposable
         Assert.True(_cache.DeleteFolder("x1", "unitygamesDev"));
         Assert.Equal(["a.v=1", "b.v=2", "unitygamesDev"], _cache.ListFolders().Select(f => f.Name).Order());
         Assert.Empty(_cache.ListFolders("unitygamesDev"));
+    }
+
+    private string CacheFile(string folder, string name, byte[] bytes)
+    {
+        var path = Path.Combine(_cache.Root, folder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        return path;
     }
 
     private string PublishBundle(string path, string name, string? extraTemplate = null)

@@ -37,7 +37,60 @@ public sealed class RouletteWindowTests : IClassFixture<XvfbServer>, IDisposable
     public Task Portrait_chips_on_17_and_red_show_the_first_chips_colour() =>
         PlaceAndLook("720x1280", (412, 640), (253, 613));
 
+    // Seed 12: the stand-in server's first European pocket is 17, so one chip on 17 wins 36.00.
+    [XvfbFact]
+    public Task Landscape_spin_on_17_shows_the_wheel_the_result_and_the_win_panel() =>
+        SpinAndLook("1280x720", winText: (953, 470), result: (953, 340), wheel: (280, 353));
+
+    [XvfbFact]
+    public Task Portrait_spin_on_17_shows_the_wheel_the_result_and_the_win_panel() =>
+        SpinAndLook("720x1280", winText: (460, 990), result: (180, 1013), wheel: (90, 505));
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>
+    /// Over stdio in a window: one chip on "17", a spin, and the screen once the result has faded in:
+    /// the wheel's wooden frame, the black result number and the win panel's yellow "YOU WON".
+    /// </summary>
+    private async Task SpinAndLook(string size, (int X, int Y) winText, (int X, int Y) result, (int X, int Y) wheel)
+    {
+        Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
+        var path = Path.Combine(_folder, "spin-" + size + ".png");
+        await using (var host = await Hosts.StdioGameHost.OpenAsync("nyraeuroroulettepro", 12, size, _xvfb.Display, "--screenshot", path))
+        {
+            const string Canvas = "EuropeanRouletteGame/Canvas/";
+            await host.WaitForAsync(static m => m.Contains("\"BetSelected\"", StringComparison.Ordinal));
+            var from = host.Received.Count;
+            host.Tap(Canvas + "FeaturePopUp/Box/OkButton");
+            host.Tap(Canvas + "RouletteTablePanel/RouletteTable/NumbersGridPanel/17");
+            await host.WaitForAsync(static m => m.Contains("\"Betplaced\"", StringComparison.Ordinal), from);
+            host.Tap(Canvas + (size == "1280x720" ? "LandControlPanel" : "PortControlPanel") + "/SpinButton");
+            await host.WaitForAsync(static m => m.Contains("\"gameIdle\"", StringComparison.Ordinal), from);
+
+            // The result fades in over 1.5 s and stays 4 s.
+            await Task.Delay(TimeSpan.FromSeconds(2.5));
+            await host.StopAsync();
+        }
+
+        var image = PngImage.Read(path);
+        Assert.True(Count(image, winText, 120, 30, static rgb => Split(rgb) is var (r, g, b) && r > 200 && g > 200 && b < 120) > 150, "no yellow \"YOU WON\"");
+        Assert.True(Count(image, result, 30, 30, static rgb => Split(rgb) is var (r, g, b) && r < 70 && g < 70 && b < 70) > 400, "no black result number background");
+        Assert.True(Count(image, wheel, 20, 20, static rgb => Split(rgb) is var (r, g, b) && r > g && g > b && r > 60 && r < 200) > 200, "no wooden wheel frame");
+    }
+
+    private static int Count(PngImage image, (int X, int Y) centre, int halfWidth, int halfHeight, Func<int, bool> test)
+    {
+        var count = 0;
+        for (var y = centre.Y - halfHeight; y <= centre.Y + halfHeight; y++)
+        {
+            for (var x = centre.X - halfWidth; x <= centre.X + halfWidth; x++)
+            {
+                count += test(image.Rgb(x, y)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
 
     /// <summary>Over stdio in a window: a chip of the first value on "17" and one on red; both spots then show that chip's picture.</summary>
     private async Task PlaceAndLook(string size, (int X, int Y) seventeen, (int X, int Y) red)

@@ -49,6 +49,71 @@ public sealed class BundleFormatTests : IDisposable
     }
 
     [Fact]
+    public void The_entry_checksum_matches_what_the_zip_writer_stores_at_every_length_and_split()
+    {
+        Assert.Equal(0xCBF43926u, ZipCrc32.Append(0, "123456789"u8));
+        Assert.Equal(0u, ZipCrc32.Append(0, []));
+
+        var random = new Random(7);
+        foreach (var length in (int[])[1, 7, 8, 9, 15, 16, 17, 63, 64, 1000, 65537])
+        {
+            var data = new byte[length];
+            random.NextBytes(data);
+            using var zip = new MemoryStream();
+            using (var archive = new System.IO.Compression.ZipArchive(zip, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+            {
+                using var entry = archive.CreateEntry("data").Open();
+                entry.Write(data);
+            }
+
+            zip.Position = 0;
+            using var read = new System.IO.Compression.ZipArchive(zip);
+            var stored = read.GetEntry("data")!.Crc32;
+            Assert.Equal(stored, ZipCrc32.Append(0, data));
+
+            // Continued over pieces, as a bundle check reads an entry buffer by buffer.
+            var split = random.Next(length + 1);
+            Assert.Equal(stored, ZipCrc32.Append(ZipCrc32.Append(0, data.AsSpan(0, split)), data.AsSpan(split)));
+        }
+    }
+
+    [Fact]
+    public void A_large_bundle_is_checked_on_several_threads_and_damage_anywhere_is_still_found()
+    {
+        // Compressible parts, so that a flipped byte lands in deflated data, and enough of them to split the check.
+        var writer = TestBundles.Sample("large");
+        var random = new Random(3);
+        for (var i = 0; i < 6; i++)
+        {
+            var part = new byte[ContentBundle.ParallelCheckBytes / 4];
+            for (var j = 0; j < part.Length; j++)
+            {
+                part[j] = (byte)(random.Next(4) + (j % 7));
+            }
+
+            writer.AddBinary("part" + i, part);
+        }
+
+        var path = _folder.File("large.bundle");
+        writer.Save(path);
+        using (var bundle = ContentBundle.Open(path, verifyContents: true))
+        {
+            Assert.Equal(ContentBundle.ParallelCheckBytes / 4, bundle.LoadAsset<byte[]>("part5")!.Length);
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        foreach (var at in (double[])[0.2, 0.5, 0.8])
+        {
+            var damaged = (byte[])bytes.Clone();
+            damaged[(int)(damaged.Length * at)] ^= 0x55;
+            var file = _folder.File("damaged.bundle");
+            File.WriteAllBytes(file, damaged);
+            Assert.False(ContentBundle.TryOpen(file, out _, out var error, verifyContents: true));
+            Assert.Contains("damaged", error, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void Closing_keeps_what_was_taken_and_later_loads_find_nothing()
     {
         var path = _folder.File("sample.bundle");

@@ -36,8 +36,13 @@ public sealed partial class RouletteManager
                     WinResponseFromHUB(messageData);
                     break;
                 case Constants.ErrorMessage:
-                    // A refusal answers the spin it refused.
-                    IsSpinRequestPending = false;
+                    // A refusal answers the spin it refused, which ends without a result.
+                    if (IsSpinRequestPending)
+                    {
+                        IsSpinRequestPending = false;
+                        uiManager?.OnSpinFailed();
+                    }
+
                     ShowErrorMessage(messageData.GetValueOrDefault("data") as OrderedDictionary<string, object?>);
                     break;
                 case Constants.UnloadGame:
@@ -122,6 +127,7 @@ public sealed partial class RouletteManager
         if (!TryReadPocket(messageData, out var number, out var problem))
         {
             Log.Error("RouletteManager: \"RouletteNewGameResponse\" " + problem + "; the spin failed");
+            uiManager?.OnSpinFailed();
             ShowFailure(ErrorUIHandler.ErrorButtonId.RELOAD);
             return;
         }

@@ -129,8 +129,15 @@ public sealed partial class RouletteManager : Component
     /// <summary>The home button: the game manager unloads the game.</summary>
     public void GoToLobbyButton() => GameManager.instance?.UnloadGame();
 
-    /// <summary>The error popup's confirm: the table's buttons take taps again.</summary>
-    public void OnClickOkButton() => uiManager?.InteractWithButtons(true);
+    /// <summary>The error popup's confirm: the table's buttons take taps again, the spin buttons too once the limits are known.</summary>
+    public void OnClickOkButton()
+    {
+        uiManager?.InteractWithButtons(true);
+        if (BetLimitResponseServer is not null)
+        {
+            uiManager?.InteractWithSpinButton(true);
+        }
+    }
 
     /// <summary>Development hook bound to no control: replays a canned result as if the host had sent it.</summary>
     public void OnNewGameResponse()

@@ -64,7 +64,12 @@ public static class RouletteTemplates
         RulesPageTemplate.Build(canvasObject, templates, bundle);
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
-        var wheel = RouletteWheelTemplate.Build(new SceneObject("Wheel", root), bundle, american);
+        // The wheel in the wheel view's rectangle; its direction outlives the view's hiding.
+        var wheelHolder = screen.wheelPanel?.FindChild(RouletteScreenBuilder.WheelHolderName) ?? new SceneObject(RouletteScreenBuilder.WheelHolderName, root);
+        var keeper = wheelHolder.AddComponent<WheelDirectionKeeper>();
+        var wheel = RouletteWheelTemplate.Build(wheelHolder, bundle, american);
+        keeper.wheel = wheel;
+        wheel.rouletteUIManager = screen;
         SceneObject? emberline = null;
         if (!american)
         {

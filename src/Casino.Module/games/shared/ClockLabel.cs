@@ -58,7 +58,20 @@ public sealed class ClockLabel : Component
 
         try
         {
-            label.Text = now.ToString(format, FixedCultures.EnUs);
+            // Written in place: a new text is made only when what is shown changes (once a
+            // minute for "HH:mm"), not every second.
+            Span<char> written = stackalloc char[64];
+            if (now.TryFormat(written, out var length, format, FixedCultures.EnUs))
+            {
+                if (!label.Text.AsSpan().SequenceEqual(written[..length]))
+                {
+                    label.Text = new string(written[..length]);
+                }
+            }
+            else
+            {
+                label.Text = now.ToString(format, FixedCultures.EnUs);
+            }
         }
         catch (FormatException exception)
         {

@@ -216,10 +216,17 @@ public sealed partial class SBJBlackJackManager
             hand = named;
         }
 
-        if (hand.isSplithand && (infos.Count < 2 || hand.splithandInstance is null))
+        if (hand.isSplithand && hand.splithandInstance is null)
         {
-            Log.Error(Tag + ": the answer to a split without two hand records or a split hand; dropped");
+            Log.Error(Tag + ": the answer to a split without a split hand; dropped");
             return;
+        }
+
+        if (hand.isSplithand && infos.Count < 2)
+        {
+            // The split still ends on the table, so the turn goes on: the copy gets a record without cards and draws none.
+            Log.Error(Tag + ": the answer to a split without a record for the split hand; it draws no card");
+            infos = [infos[0], new HandInfo { handIndex = 1 }];
         }
 
         hand.SetHandsInfo(infos[0]);

@@ -1,8 +1,8 @@
-using System.Collections;
-using System.Globalization;
+using System.Numerics;
 using Casino.BlackJack.Records;
 using Casino.Engine;
 using Casino.Engine.Rendering;
+using Casino.Engine.Text;
 using Casino.Engine.UI;
 using Casino.Games.Shared;
 using Casino.Utilities;
@@ -10,79 +10,174 @@ using Casino.Utilities;
 namespace Casino.SliderBlackJack;
 
 /// <summary>
-/// The slider table's controller: the flags and maps the server conversation reads, the hands, the
-/// rack and the balance. It announces "gameLoaded" when it starts. Cards are laid out at once,
-/// without motion; the table's bets, buttons, motion, results and popups join it with the
-/// table's screen.
+/// The slider table's view and controller: the chip rack, the three bet spots (main bet and
+/// perfect pair on the player's hand, dealer pair on the dealer's), the limit checks with their
+/// popups and the local debit of the balance, chip stacks, undo and clear, the button sets, the
+/// money texts, and the round's deal and decisions. The server conversation is
+/// <see cref="SBJBlackJackManager"/>; the hands are reached through <see cref="ISBJTableHand"/>.
 /// </summary>
-public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
+/// <remarks>Every amount on the table is whole hundredths.</remarks>
+public sealed partial class SBJUIManager : Component, ISBJTable
 {
-    private readonly List<SBJChip> _chips = [];
+    public const string ScreenTopName = "ScreenTopPosition";
+    public const string ScreenBottomName = "ScreenBottomPosition";
 
-    public SBJHand? dealerHand;
+    /// <summary>After start, the rack's default chip is pressed this much later.</summary>
+    public const float DefaultChipDelay = 1f;
 
-    public SBJHand? mainHand;
-
-    public SBJHand? splitHandObject;
-
+    // Hands and companions.
+    public ISBJTableHand? dealerHand;
+    public ISBJTableHand? mainHand;
+    public SBJInGamePopUpHandler? InGamePopupInfo;
+    public ISBJTableHand? splitHandObject;
     public SBJAssetMapper? assetMapper;
 
-    public SBJInGamePopUpHandler? InGamePopupInfo;
+    // Buttons.
+    public Button? soundButton;
+    public Button? infoButton;
+    public Button? betButton;
+    public Button? PerfectPairBetButton;
+    public Button? dealerPairBetButton;
+    public Button? dealButton;
+    public Button? clearButton;
+    public Button? undoButton;
+    public Button? hitButton;
+    public Button? doubleButton;
+    public Button? standButton;
+    public Button? splitButton;
+    public Button? doubleAndDealBetButton;
+    public Button? rebetAndDealButton;
+    public Button? newStakeButton;
 
-    /// <summary>The error popup template (made under "Canvas" for a server error).</summary>
-    public SceneObject? errorMessagePopup;
-
-    /// <summary>Parent of the hands: child 0 the dealer, 1 the player, then a split copy.</summary>
-    public SceneObject? handRoot;
-
-    /// <summary>The rack: its children carry the chips.</summary>
+    // Places.
+    public SceneObject? moveablePanel;
+    public SceneObject? uiPanelTransform;
     public SceneObject? chipPanelTransform;
+    public SceneObject? usercardSpawnReff;
+    public SceneObject? dealerCardSpawnReff;
+    public SceneObject? userHandCardLayout;
+    public SceneObject? dealerHandCardLayout;
+    public SceneObject? chipStackParent;
+    public SceneObject? insuranceBetHolder;
+    public SceneObject? rebetPanelTransform;
+    public SceneObject? insurancePopUp;
+    public SceneObject? evenMoneyPopUp;
+    public SceneObject? splitHandCardLayout;
+    public SceneObject? handRootRectTransform;
 
-    public SceneObject? screenTopPosition;
+    // Effects and art.
+    public SceneObject? dealerPairAnimator;
+    public SceneObject? perfectPairAnimator;
+    public SceneObject? coloredPairAnimator;
+    public SceneObject? redBlackPairAnimator;
 
-    public SceneObject? screenBottomPosition;
+    /// <summary>Chip pictures by rack position.</summary>
+    public List<Sprite> chipSpriteSheet = [];
+    public Sprite? betAmountDarkSprite;
+    public Sprite? betAmountLightSprite;
+    public Sprite? soundEnabledSprite;
+    public Sprite? soundDisabledSprite;
+    public Image? soundImage;
+    public Image? betAmountImage;
+    public SceneObject? errorMessagePopup;
+    public SceneObject? chipPrefab;
+    public SceneObject? cardPrefab;
+    public SceneObject? gamePopUpSBJ;
 
-    /// <summary>The face-down card's picture.</summary>
-    public Sprite? cardBack;
+    // Texts.
 
-    /// <summary>The balance line.</summary>
+    /// <summary>The currency symbol, escaped for the labels ("$" until the start data name one).</summary>
+    public string currencyCode = MoneyText.DefaultSymbol;
+    public Label? minBetText;
+    public Label? maxBetText;
+    public Label? insuranceAmountText;
+    public Label? resultText;
+    public Label? hudBetText;
+    public Label? hudWinText;
     public Label? hudBalanceText;
 
-    /// <summary>The line that names the offered options.</summary>
-    public Label? statusText;
+    // Amounts, whole hundredths.
 
-    public GameInfoArgs? gameData;
-
-    public string currencyCode = MoneyText.DefaultSymbol;
-
-    /// <summary>Whole hundredths.</summary>
+    /// <summary>The bet shown.</summary>
+    public long totalBetValue;
     public long currentBalance;
+    public long insuranceBetAmount;
 
-    public int minBetAmount;
-    public int maxBetAmount;
-    public int minSideBetAmount;
-    public int maxSideBetAmount;
-    public int defaultChipIndex;
+    // Objects.
+    public SceneObject? alertPopUp;
+    public SceneObject? insufficientPopUp;
+
+    /// <summary>Parent of the hands: child 0 the dealer, 1 the player, 2 a split copy.</summary>
+    public SceneObject? handRoot;
+    public SceneObject? betAmountBg;
+
+    // Lists.
+
+    /// <summary>The chip values of the start data, whole hundredths.</summary>
+    public List<int> chipsToEnable = [];
+
+    /// <summary>The results shown this round.</summary>
+    public List<int> handResultIndex = [];
+
+    // State.
     public int currentHandIndex;
+    public bool isHelpPageEnabled;
+    public bool isSoundEnabled = true;
+    public int defaultChipIndex;
+    public int maxBetAmount;
+    public int minBetAmount;
+    public int maxSideBetAmount;
+    public int minSideBetAmount;
 
+    // Maps.
+
+    /// <summary>The bets of the round by seat, [main, side] in hundredths, kept for a rebet.</summary>
+    public Dictionary<int, long[]> allBetAmountDict { get; } = [];
+
+    /// <summary>The undo stack.</summary>
+    public List<SBJChipType> placedChips = [];
     public List<MPBJInsuranceResponse> insuredHands = [];
     public List<MPBJInsuranceResponse> evenMoneyHands = [];
-    public List<SBJChipType> placedChips = [];
 
     /// <summary>The active hands by ascending seat.</summary>
-    public List<ISBJHand> sortedDictionary = [];
+    public List<ISBJTableHand> sortedDictionary = [];
 
-    /// <summary>The buttons shown last, by id.</summary>
-    public List<int> EnabledButtons { get; } = [];
+    // Round flags and data.
+    public List<Sprite> allCardsSprite = [];
+    public GameInfoArgs? gameData;
+    public SceneObject? screenTopPosition;
+    public SceneObject? screenBottomPosition;
 
-    /// <summary>The dealer-pair win last shown, whole hundredths.</summary>
-    public long DealerWinAmount { get; private set; }
+    /// <summary>A result is on show: button changes are made at once and the table does not slide.</summary>
+    public bool _bShowResult;
+    public int iCurrentScreenWidth;
 
-    /// <summary>The last result shown (panel, busted walk or without the panel).</summary>
-    public MPBJGameResult? ShownResult { get; private set; }
+    /// <summary>Local y of the next stacked chip.</summary>
+    public float chipOffset;
+    public Vector3 handCardOffset = new(40, 15, 0);
 
-    /// <summary>Rounds ended by "GameOver".</summary>
-    public int RoundsEnded { get; private set; }
+    /// <summary>What the next card message completes: 0 a deal, 1 a hit (-1 none yet).</summary>
+    public int tempWorkIndex = -1;
+    public bool tempSplitAction;
+
+    /// <summary>Bets may be placed: cleared while the table is zoomed in.</summary>
+    public bool canPlaceBet;
+    public List<GameData>? gameDataList;
+    public bool resultShown;
+    public int currentInsuredhandIndex;
+    public ISBJTableHand? _insuranceHand;
+    public ISBJTableHand? evenMoneyHand;
+
+    // Popup keys.
+    public string jsonKeypopup_want_to_hit = "popup_want_to_hit";
+    public string jsonKeyalert_popup_Panel = "alert_popup_Panel";
+    public string jsonKeyunfinished_popup = "unfinished_popup";
+    public string jsonKeyinsufficient_balance_to_play_game_40381 = "insufficient_balance_to_play_game_40381";
+    public string jsonKeysbj_popup_panel = "sbj_popup_panel";
+    public string jsonKeysidebet_rule_popup = "sidebet_rule_popup";
+    public string jsonKeysidebet_popup = "sidebet_popup";
+
+    private readonly List<SBJChip> _chips = [];
 
     /// <summary>The scene's one table, found by type on first use.</summary>
     public static SBJUIManager? Instance => SceneSingleton<SBJUIManager>.Instance;
@@ -97,12 +192,16 @@ public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
 
     public bool cardsAnimating { get; set; }
 
+    /// <summary>The hand whose turn it is.</summary>
     public ISBJHand? currentHand { get; set; }
 
+    /// <summary>The player's hands in play by seat (a split copy under seat + 10), in the order they came into play.</summary>
     public OrderedDictionary<int, ISBJHand> activeHandsList { get; } = new();
 
+    /// <summary>The round's wins as counted here, whole hundredths.</summary>
     public long winAmount { get; set; }
 
+    /// <summary>The rack chips in child order.</summary>
     public IReadOnlyList<SBJChip> allChipList
     {
         get
@@ -118,8 +217,10 @@ public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
 
     public SceneObject? selectedChip { get; set; }
 
+    /// <summary>Whole hundredths.</summary>
     public long selectedChipValue { get; set; }
 
+    /// <summary>Rack position of the selected chip.</summary>
     public int selectedChipId { get; set; }
 
     ISBJHand? ISBJTable.mainHand => mainHand;
@@ -130,11 +231,19 @@ public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
 
     SceneObject? ISBJTable.errorMessagePopup => errorMessagePopup;
 
+    private static SBJBlackJackManager? Manager => SBJBlackJackManager.Instance;
+
+    /// <summary>
+    /// Takes the start data: limits, currency, balance, the default chip and the rack. Rack position i
+    /// shows when it has a chip picture and a start-data value; its label is the value's short form
+    /// ("0.25", "2.5k"). One second later the default chip is pressed.
+    /// </summary>
     public void SetGameData(GameInfoArgs? args)
     {
         gameData = args;
         if (args is null)
         {
+            Log.Error("SBJUIManager: no start data; the table keeps its defaults");
             return;
         }
 
@@ -142,11 +251,50 @@ public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
         maxBetAmount = args.maxBetAmount;
         minSideBetAmount = args.minSideBetAmount;
         maxSideBetAmount = args.maxSideBetAmount;
-        currencyCode = args.gameCurrencyDetails?.symbol ?? currencyCode;
+        currencyCode = RichText.Escape(args.gameCurrencyDetails?.symbol ?? string.Empty);
+        currentBalance = Hundredths.InRange(args.accountBalance) ? args.accountBalance : 0;
+        ShowBalance();
         defaultChipIndex = args.defaultBetIndex;
-        UpdateLatestBalance(args.accountBalance);
+        UpdateMinMaxText();
+        chipsToEnable = args.positionalParamters is { } values ? [.. values] : [];
+
+        var shown = SetUpRack();
+        if (shown == 0)
+        {
+            Log.Error("SBJUIManager: the start data give no chip for the rack; no bet can be placed");
+        }
+        else
+        {
+            if (defaultChipIndex < 0 || defaultChipIndex >= shown)
+            {
+                Log.Error("SBJUIManager: default chip " + defaultChipIndex + " is not on the rack of " + shown + "; chip 0 is selected");
+                defaultChipIndex = 0;
+            }
+
+            var chip = allChipList[defaultChipIndex];
+            Schedule(
+                () =>
+                {
+                    if (chip != null)
+                    {
+                        chip.ChipButtonAction();
+                    }
+                },
+                DefaultChipDelay);
+        }
+
+        UpdateBet(0, true);
+        if (hudWinText != null)
+        {
+            hudWinText.Text = currencyCode + " 0.00";
+        }
     }
 
+    /// <summary>
+    /// Opens the table: the round's lists new, every button bound, the sound switch from the mute
+    /// state, "gameLoaded" reported, the rack's entrance; an unfinished round is announced with its
+    /// popup on a zoomed table.
+    /// </summary>
     public void OnStart()
     {
         insuredHands = [];
@@ -154,226 +302,136 @@ public sealed partial class SBJUIManager : Component, ISBJTable, ISBJHandTable
         placedChips = [];
         InGamePopupInfo?.OnResetPopupInfo();
         cardsPlaced = false;
-        screenTopPosition = SceneObject.Find("ScreenTopPosition");
-        screenBottomPosition = SceneObject.Find("ScreenBottomPosition");
+        canPlaceBet = true;
+        allCardsSprite = assetMapper?.cards is { } cards ? [.. cards] : [];
+        screenTopPosition = SceneObject.Find(ScreenTopName) ?? screenTopPosition;
+        screenBottomPosition = SceneObject.Find(ScreenBottomName) ?? screenBottomPosition;
+
+        Bind(betButton, () => BetButtonAction(mainHand, 0));
+        Bind(PerfectPairBetButton, () => BetButtonAction(mainHand, 1));
+        Bind(dealerPairBetButton, () => BetButtonAction(dealerHand, 1));
+        Bind(dealButton, () =>
+        {
+            ButtonClickEffect(dealButton!.Owner);
+            DealCardStart(0, 0, true, false);
+        });
+        Bind(undoButton, () =>
+        {
+            ButtonClickEffect(undoButton!.Owner);
+            UndoAction();
+        });
+        Bind(clearButton, () =>
+        {
+            ButtonClickEffect(clearButton!.Owner);
+            allBetAmountDict.Clear();
+            ClearBetButtonAction(false);
+        });
+        Bind(soundButton, SoundButtonAction);
+        Bind(infoButton, () => PlayClip("allButtonsSound"));
+        Bind(hitButton, HitButtonAction);
+        Bind(doubleButton, DoubleButtonAction);
+        Bind(standButton, StandButtonAction);
+        Bind(splitButton, SplitButtonAction);
+
+        var muted = SoundManager.GetSoundMuted();
+        isSoundEnabled = !muted;
+        if (soundImage != null)
+        {
+            soundImage.Sprite = muted ? soundDisabledSprite : soundEnabledSprite;
+        }
+
+        if (GameManager.instance is { } soundSetting)
+        {
+            soundSetting.IsSoundEffectsEnabled = isSoundEnabled;
+        }
+
         currentHandIndex = 0;
         isOpenToBet = true;
-        if (GameManager.instance is { } gameManager)
+        GameManager.instance?.SendGameLoadingStatus("gameLoaded");
+        ChipPanelMovement();
+
+        if (Manager is { IsUnfinishedGame: true })
         {
-            gameManager.SendGameLoadingStatus("gameLoaded");
-            if (SBJBlackJackManager.Instance is { IsUnfinishedGame: true })
+            GameManager.instance?.SendUnfinishedGameStartStatus();
+            ShowAlertPopUp(GetValueFromJson(jsonKeyunfinished_popup), AlertOkOnly);
+            InGamePopupInfo?.OnSetPopupInfo(SBJInGamePopUpType.Unfinished, jsonKeyunfinished_popup, null, null);
+            SetZoomUIPanel(true);
+        }
+    }
+
+    void ISBJTable.CheckAndAssignCurrentHand() => CheckAndAssignCurrentHand();
+
+    void ISBJTable.TableMovement(ISBJHand hand) => TableMovement(hand);
+
+    void ISBJTable.DrawCardsForSplitActions(ISBJHand splithand, ISBJHand hand) =>
+        StartRoutine(DrawCardsForSplitActions(splithand as ISBJTableHand, hand as ISBJTableHand));
+
+    /// <summary>Plays one of the table's clips from the game's bundle.</summary>
+    internal static void PlayClip(string name) => SoundManager.PlaySound(AssetMapper.Instance?.GetAudioClip(name));
+
+    protected override void Awake()
+    {
+        LanguageSelectManager.OnLanguageChange += UpdateMinMaxText;
+        CollectChips();
+    }
+
+    protected override void OnDestroy() => LanguageSelectManager.OnLanguageChange -= UpdateMinMaxText;
+
+    private static void Bind(Button? button, Action action)
+    {
+        if (button != null)
+        {
+            button.OnClick.SetListener(action);
+        }
+    }
+
+    /// <summary>Hides every rack chip, then shows and labels those with a picture and a value; returns how many show.</summary>
+    private int SetUpRack()
+    {
+        var chips = allChipList;
+        foreach (var chip in chips)
+        {
+            if (chip != null)
             {
-                gameManager.SendUnfinishedGameStartStatus();
-                InGamePopupInfo?.OnSetPopupInfo(SBJInGamePopUpType.Unfinished, "unfinished_popup", null, null);
-            }
-        }
-    }
-
-    public void UpdateLatestBalance(long balance)
-    {
-        if (!Hundredths.Check(balance, "SBJUIManager: balance"))
-        {
-            return;
-        }
-
-        currentBalance = balance;
-        if (hudBalanceText != null)
-        {
-            hudBalanceText.Text = new MoneyText(gameData?.gameCurrencyDetails).Format(balance);
-        }
-    }
-
-    public void UpdateSortedDictionary() =>
-        sortedDictionary = [.. activeHandsList.OrderBy(static pair => pair.Key).Select(static pair => pair.Value)];
-
-    public void CheckAndAssignCurrentHand()
-    {
-        UpdateSortedDictionary();
-        currentHand = sortedDictionary.FirstOrDefault();
-        currentHandIndex = currentHand?.GetSeatNumber() ?? 0;
-    }
-
-    public void EnableButtons(IReadOnlyList<int>? buttonIds)
-    {
-        EnabledButtons.Clear();
-        EnabledButtons.AddRange(buttonIds ?? []);
-        if (statusText != null)
-        {
-            statusText.Text = EnabledButtons.Count == 0 ? string.Empty : "Options: " + string.Join(", ", EnabledButtons.Select(OptionName));
-        }
-    }
-
-    public void SwitchActiveHandTurn(int seatToAssign, bool needButtonEnabling)
-    {
-        if (activeHandsList.Count > 0)
-        {
-            currentHand?.SetSelectedHand(false);
-            return;
-        }
-
-        EnableButtons(null);
-        currentHand = null;
-    }
-
-    public void PerformHitOrDealActionFromServer()
-    {
-        var manager = SBJBlackJackManager.Instance;
-        if (cardsPlaced)
-        {
-            // The current hand's new card: its record is already in.
-            if (currentHand is SBJHand hand && hand.HandData?.handInfo is { Count: > 0 } infos && infos[0]?.cards is { Count: > 0 } cards)
-            {
-                hand.FoldCardsInHitAction(DealCard(hand), cards[^1]);
-            }
-
-            return;
-        }
-
-        var response = manager?.dealResponse;
-        cardsPlaced = true;
-        isOpenToBet = false;
-        allCardsOpened = false;
-        UpdateSortedDictionary();
-        for (var round = 0; round < 2; round++)
-        {
-            foreach (var hand in sortedDictionary)
-            {
-                if (round == 0 && response?.gameData?.Find(g => g is not null && g.seatNo == hand.GetSeatNumber()) is { } entry)
-                {
-                    hand.AssignServerDataToHand(entry);
-                }
-
-                if (hand is SBJHand seat)
-                {
-                    seat.FoldCardsInDealAction(DealCard(seat), true, round);
-                }
-            }
-
-            // The up card, then the hole card face down until the dealer's reveal.
-            if (dealerHand is not null && response?.dealerCardInfo is { Count: > 0 })
-            {
-                dealerHand.FoldCardsInDealAction(DealCard(dealerHand), round == 0, round);
+                chip.Owner.SetActive(false);
             }
         }
 
-        currentHand ??= sortedDictionary.FirstOrDefault();
-        currentHand?.SetSelectedHand(false);
-        if (currentHand is SBJHand current && response is not null)
+        var shown = 0;
+        var positions = Math.Min(chipSpriteSheet.Count, chips.Count);
+        for (var i = 0; i < positions && i < chipsToEnable.Count; i++)
         {
-            StartRoutine(current.ResetSideBets(response));
-        }
-
-        cardsAnimating = false;
-        if (insuredHands.Count > 0 || evenMoneyHands.Count > 0)
-        {
-            ShowInsuranceOrEvenMoney();
-        }
-
-        allCardsOpened = true;
-        manager?.CheckForGameFinish();
-    }
-
-    public void DrawCardsForSplitActions(ISBJHand splithand, ISBJHand hand)
-    {
-        ArgumentNullException.ThrowIfNull(splithand);
-        ArgumentNullException.ThrowIfNull(hand);
-        var manager = SBJBlackJackManager.Instance;
-        if (manager is not null)
-        {
-            manager.activeHandsCount++;
-        }
-
-        if (hand is SBJHand main && main.splithandInstance is { } copy)
-        {
-            DealSplitCard(main);
-            DealSplitCard(copy);
-            splithand = copy;
-        }
-
-        isSplitAnimating = false;
-        currentHand = splithand;
-        splithand.SetSelectedHand(false);
-        manager?.PerFormGameOptionsAction(null, false);
-    }
-
-    public void AddInsuredHand(MPBJInsuranceResponse result) => insuredHands.Add(result);
-
-    public void AddEvenMoneyHand(MPBJInsuranceResponse result) => evenMoneyHands.Add(result);
-
-    public void ShowInsuranceOrEvenMoney()
-    {
-        if (insuredHands.Count > 0 || evenMoneyHands.Count > 0)
-        {
-            Log.Info("SBJUIManager: " + (evenMoneyHands.Count > 0 ? "even money" : "insurance") + " is on offer");
-        }
-    }
-
-    public void TableMovement(ISBJHand hand)
-    {
-    }
-
-    public IEnumerator AddCardForDealer(int index, bool canPlaySum)
-    {
-        if (dealerHand is not null)
-        {
-            dealerHand.FoldRandomCardForDealer(DealCard(dealerHand), index);
-            if (canPlaySum)
+            long value = chipsToEnable[i];
+            if (value <= 0 || !Hundredths.InRange(value))
             {
-                dealerHand.CalculateCardsSum(index, SBJHand.DealerLastCardDealIndex);
+                Log.Error("SBJUIManager: chip value " + value + " at rack position " + i + " is not a stake; the rack ends there");
+                break;
             }
+
+            var chip = chips[i];
+            chip.chipAmount = value;
+            chip.UpdateText(ChipLabel.Format(value));
+            chip.Owner.SetActive(true);
+            shown++;
         }
 
-        yield break;
+        return shown;
     }
-
-    public void ShowNormalResultPanel(MPBJGameResult? gameResult) => ShownResult = gameResult;
-
-    public IEnumerator ShowBustedResult(MPBJGameResult gameResult)
-    {
-        ShownResult = gameResult;
-        yield break;
-    }
-
-    public IEnumerator ShowResultFromServer(MPBJGameResult resultfromServer)
-    {
-        ShownResult = resultfromServer;
-        yield break;
-    }
-
-    public void OnForceResultShow()
-    {
-        Log.Debug("SBJUIManager : ^^^ OnForceResultShow ^^^");
-        EnableButtons(null);
-        RoundsEnded++;
-        cardsPlaced = false;
-        isOpenToBet = true;
-    }
-
-    public void UpdateDealerHandWinAmount(long amount) => DealerWinAmount = amount;
-
-    protected override void Awake() => CollectChips();
 
     private void CollectChips()
     {
         _chips.Clear();
-        if (chipPanelTransform != null)
+        if (chipPanelTransform == null)
         {
-            foreach (var child in chipPanelTransform.Children)
+            return;
+        }
+
+        foreach (var child in chipPanelTransform.Children)
+        {
+            if (child.GetComponent<SBJChip>() is { } chip)
             {
-                if (child.GetComponent<SBJChip>() is { } chip)
-                {
-                    _chips.Add(chip);
-                }
+                _chips.Add(chip);
             }
         }
     }
-
-    private static string OptionName(int id) => id switch
-    {
-        3 => "hit",
-        4 => "stand",
-        6 => "double",
-        8 => "split",
-        _ => id.ToString(CultureInfo.InvariantCulture),
-    };
 }

@@ -69,8 +69,14 @@ public sealed class TableTextTests : ModuleHarness
         Host.Step();
         Assert.Equal("21:05", label.Text);
 
+        // A second that does not change what is shown leaves the text as it was.
+        var shown = label.Text;
+        time.Now = time.Now.AddSeconds(1);
+        Host.Step();
+        Assert.Same(shown, label.Text);
+
         clock.format = "HH:mm:ss";
-        time.Now = time.Now.AddSeconds(2);
+        time.Now = time.Now.AddSeconds(1);
         Host.Step();
         Assert.Equal("21:05:09", label.Text);
 

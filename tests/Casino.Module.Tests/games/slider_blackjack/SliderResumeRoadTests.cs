@@ -27,7 +27,7 @@ public sealed class SliderResumeRoadTests : ModuleHarness
         Content.PublishBundle("kotr", SliderBlackjackBundle.Name, Bundle.Value);
     }
 
-    private const string Hands = "Canvas/HandRoot/";
+    private const string Hands = SliderBlackJackTemplates.HandRootPath + "/";
 
     private static string CardsOf(string hand) => Hands + hand + "/SplitObject/CardsLayout";
 

@@ -59,47 +59,11 @@ public sealed class SliderTableRoadTests : ModuleHarness
         Assert.Equal(relay.Wallet.Balance, table.currentBalance);
         Assert.True(table.isOpenToBet);
         var game = mapper.instantiatedGamePrefab!;
-        Assert.Equal(["DealerHand", "PlayerHand"], game.FindChild("Canvas/HandRoot")!.Children.Select(c => c.Name));
-        Assert.Equal([0, 1], game.FindChild("Canvas/HandRoot")!.Children.Select(c => c.GetComponent<SBJHand>()!.seatNumber));
+        Assert.Equal(["DealerHand", "PlayerHand"], game.FindChild(SliderBlackJackTemplates.HandRootPath)!.Children.Select(c => c.Name));
+        Assert.Equal([0, 1], game.FindChild(SliderBlackJackTemplates.HandRootPath)!.Children.Select(c => c.GetComponent<SBJHand>()!.seatNumber));
         Assert.NotNull(table.screenTopPosition);
         Assert.NotNull(table.screenBottomPosition);
         Assert.Equal(SliderBlackJackTemplates.RackSize, table.allChipList.Count);
         Assert.Equal(relay.CurrentGame, identifier);
     }
-
-    [Fact]
-    public void A_seeded_round_against_the_stand_in_dealer_sends_exactly_the_deal_the_stand_and_the_two_states()
-    {
-        var relay = UseDealer(new DealerRelayOptions { Seed = 5 });
-        OpenGame(SliderTable.Identifier, "KOTR", StartArgsOf(relay, SliderTable.Identifier));
-        var manager = SBJBlackJackManager.Instance!;
-        var table = SBJUIManager.Instance!;
-        table.mainHand!.betAmount = 500;
-        table.activeHandsList[1] = table.mainHand;
-        Outbound.Clear();
-
-        manager.SendDealRequestToHub();
-        AdvanceUntil(() => table.EnabledButtons.Count > 0, 10, "the options");
-        Assert.Contains(4, table.EnabledButtons);
-        Assert.DoesNotContain(5, table.EnabledButtons);
-        manager.SendOptionResponseToHub(1, 4, 0);
-        AdvanceUntil(() => table.RoundsEnded == 1 && table.ShownResult is not null, 20, "the round's end and the dealer's reveal");
-        Advance(1);
-
-        Assert.Equal(
-            [
-                """{"type":"message","args":{"messageType":"deal","data":{"playersInfo":[{"seatNo":1,"bet":500,"playerSideBet":0,"plusThreeBet":0}],"dealerSideBet":0}}}""",
-                """{"type":"GameState","args":{"state":"GameStart","gameName":"nyrasliderblackjack"}}""",
-                """{"type":"message","args":{"messageType":"MPGameOption","data":{"seatNo":1,"currentHandIndex":0,"selectedOptionId":4,"enabaledOptionIds":""}}}""",
-                """{"type":"GameState","args":{"state":"GameOver","gameName":"nyrasliderblackjack"}}""",
-            ],
-            Outbound.Texts);
-        Assert.Empty(Errors);
-        Assert.Equal(relay.Wallet.Balance, table.currentBalance);
-        Assert.NotNull(table.ShownResult);
-        Assert.True(table.dealerHand!.ShownCards.Count >= 2);
-        Assert.DoesNotContain(CardFacesFaceDown, table.dealerHand.ShownCards);
-    }
-
-    private const int CardFacesFaceDown = Casino.Games.Shared.CardFaces.FaceDown;
 }

@@ -315,24 +315,16 @@ public sealed partial class RouletteUIManager
 
     /// <summary>
     /// The first placement after a result starts from an empty table: the kept chips of the last
-    /// round go, unless rebet put them there.
+    /// round go and the table is cleared without the clear sound, unless rebet put them there.
     /// </summary>
     public void ClearPreviousRoundChips()
     {
-        if (chipObjectsList.Count == 0 || (RouletteManager.Instance?.IsPlacedRebet ?? false))
+        if (chipObjectsList.Count == 0 || RouletteManager.Instance is not { } manager || manager.IsPlacedRebet)
         {
             return;
         }
 
-        foreach (var chip in chipObjectsList)
-        {
-            if (chip.IsAlive())
-            {
-                SceneObject.Destroy(chip);
-            }
-        }
-
-        chipObjectsList.Clear();
+        manager.OnClearSelectedNumbers(false);
     }
 
     private static string LocalText(string key) => LanguageSelectManager.Instance?.GetJsonFileText(key) ?? string.Empty;

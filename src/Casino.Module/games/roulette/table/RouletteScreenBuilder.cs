@@ -53,47 +53,16 @@ internal static partial class RouletteScreenBuilder
         BuildRacetrackView(canvas, screen, art);
         BuildTableView(canvas, screen, art, american);
         BuildTopBar(canvas, screen, art);
+        BuildResultHistory(canvas, screen);
         BuildTotals(canvas, screen);
         BuildChipPanel(canvas, screen, art);
         BuildViewButtons(canvas, screen, art);
         BuildControlButtons(canvas, screen, helper, art);
         BuildMenu(canvas, screen, art);
         BuildBetting(canvas, screen, art, american);
+        BuildSettlement(canvas, screen, american);
         screen.gameRules = FixedRulesPages.Build(canvas);
         BuildFeaturePopUp(canvas, screen, art);
-    }
-
-    private static void BuildWheelView(SceneObject canvas, RouletteUIManager screen, Art art)
-    {
-        var panel = canvas.AddChild("WheelPanel").Stretch();
-        Moves(panel, Stretched, Stretched);
-        screen.wheelPanel = panel;
-
-        var wheel = panel.AddChild("Wheel");
-        wheel.AddImage(Color.White, art.Get("wheel_view"), raycastTarget: false);
-        Moves(wheel, new(Centre, Centre, Centre, new(-200, 40), new(760, 760)), new(Centre, Centre, Centre, new(0, 260), new(860, 860)));
-
-        var side = panel.AddChild("WheelSideImage");
-        screen.wheelSideImage = side.AddImage(Color.White, art.Panel, raycastTarget: false);
-        side.SetActive(false);
-        Moves(side, new(Centre, Centre, Centre, new(500, 40), new(360, 360)), new(Centre, Centre, Centre, new(0, -400), new(360, 360)));
-
-        var result = panel.AddChild("ResultNumberBG");
-        screen.numberBG = result.AddImage(new Color(1f, 1f, 1f, 0f), art.Panel, raycastTarget: false);
-        screen.rectTransNumberBG = result.Transform;
-        result.Transform.LocalScale = Vector3.Zero;
-        Moves(result, new(Centre, Centre, Centre, new(500, 40), new(240, 240)), new(Centre, Centre, Centre, new(0, -400), new(240, 240)));
-        screen.numberText = result.AddChild("Number").Stretch().AddLabel(string.Empty, 110);
-        screen.numberText.RaycastTarget = false;
-
-        var win = panel.AddChild("WinAmountPanel");
-        win.AddImage(new Color(1f, 1f, 1f, 0f), art.Panel, raycastTarget: false);
-        screen.winAmountPanel = win.Transform;
-        win.Transform.LocalScale = Vector3.Zero;
-        Moves(win, new(Centre, Centre, Centre, new(500, -260), new(460, 120)), new(Centre, Centre, Centre, new(0, -640), new(460, 120)));
-        screen.winAmountText = win.AddChild("WinAmount").Stretch(12).AddLabel(string.Empty, 44, color: Gold with { A = 0f });
-        screen.winAmountText.RaycastTarget = false;
-        panel.SetActive(false);
     }
 
     private static void BuildRacetrackView(SceneObject canvas, RouletteUIManager screen, Art art)

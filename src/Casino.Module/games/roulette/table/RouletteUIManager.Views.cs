@@ -59,6 +59,7 @@ public sealed partial class RouletteUIManager
         SetActive(neighboursPanel, false);
         SetActive(rouletteTablePanel, false);
         Placement(wheelPanel)?.OnEvent(IsLandscape);
+        PlaceWheelViewPieces();
 
         wheelPanel?.Transform.MoveLocalX(0f, ViewSlideSeconds);
         if (rouletteTablePanel != null)
@@ -237,9 +238,6 @@ public sealed partial class RouletteUIManager
         GameManager.instance?.SendGameState(nameof(SliderStates.GameOver));
         ReportState(AmericanRouletteGameStates.SpinEnded);
     }
-
-    /// <summary>Settles the last round's chips on the return to the table; no chips lie on this table yet.</summary>
-    public void DividingWinAndLooseObjectsForAnimation() => _winLooseAnimFlag = false;
 
     /// <summary>The window's shape changed: the layout's listeners hear it (a minimised window says nothing).</summary>
     private void OnWindowLandscape() => RaiseWindowShape();

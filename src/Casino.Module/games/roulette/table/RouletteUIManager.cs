@@ -349,6 +349,8 @@ public sealed partial class RouletteUIManager : Component
         }
 
         WireControls();
+        WireSpinButtons();
+        WireRoundEndButtons();
         DeviceOrientation.OnLandscapeMode += OnWindowLandscape;
         DeviceOrientation.OnPortraitMode += OnWindowPortrait;
         _orientationSubscribed = true;

@@ -36,6 +36,10 @@ public sealed class WheelMotionTests : RouletteTableFixture
     {
         OpenTable(american ? Constants.AMERICAN_ROULETTE : Constants.EUROPEAN_ROULETTE, Limits());
         var wheel = Manager.uiManager!.wheel2DManager!;
+
+        // The wheel lives in the wheel view, shown here without the screen's spin.
+        Manager.uiManager.wheelPanel!.SetActive(true);
+        Host.Step();
         _screen = wheel.Owner.AddComponent<ScreenStandIn>();
         _screen.American = american;
         wheel.rouletteUIManager = _screen;
@@ -205,6 +209,8 @@ public sealed class WheelMotionTests : RouletteTableFixture
     {
         OpenWithRelay(identifier, seed);
         var wheel = Manager.uiManager!.wheel2DManager!;
+        Manager.uiManager.wheelPanel!.SetActive(true);
+        Host.Step();
         _screen = wheel.Owner.AddComponent<ScreenStandIn>();
         _screen.American = identifier == Constants.AMERICAN_ROULETTE;
         _screen.Bets = true;

@@ -58,7 +58,7 @@ public class SliderHandTable : ModuleHarness
 
     public SceneObject Bottom { get; }
 
-    public SceneObject HandRoot => Game.FindChild("Canvas/HandRoot")!;
+    public SceneObject HandRoot => Game.FindChild(SliderBlackJackTemplates.HandRootPath)!;
 
     public SBJHand Dealer => HandRoot.GetChild(0).GetComponent<SBJHand>()!;
 
