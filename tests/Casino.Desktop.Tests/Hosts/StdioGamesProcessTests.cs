@@ -242,7 +242,10 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public async Task A_round_left_open_resumes_after_the_notice_and_plays_to_its_end_without_a_tap()
+    public Task A_round_left_open_resumes_after_the_notice_and_plays_to_its_end_without_a_tap() => PlayResumedRound(null, output);
+
+    /// <summary>The resumed round, headless or in a window (the window tests run it under Xvfb, with a picture of the end).</summary>
+    internal static async Task PlayResumedRound(string? display, ITestOutputHelper output, string size = "1280x720", params string[] extraArgs)
     {
         const string game = "nyrapremiumblackjackprosp";
         static string Request(string type, string data) => "{\"type\":\"message\",\"args\":{\"messageType\":\"" + type + "\",\"data\":" + data + "}}";
@@ -256,7 +259,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
             relay.OnModuleMessage(Request("ChooseYourLimits", "{\"requestName\":\"FeatureRequest\",\"itemNo\":2}"), 1);
             relay.OnModuleMessage(Request("deal", "{\"playersInfo\":[{\"seatNo\":1,\"bet\":500,\"playerSideBet\":100,\"plusThreeBet\":0}],\"dealerSideBet\":0}"), 1);
             relay.OnModuleMessage(Status("gameUnloaded"), 2);
-        }, seed: 8);
+        }, 8, size, display, extraArgs);
 
         await host.WaitForAsync(static m => m.Contains("LimitPopup", StringComparison.Ordinal));
         List<string> start = [.. host.Received.SkipWhile(static m => StdioGameHost.TypeOf(m) != "gameLoaded").Take(4)];

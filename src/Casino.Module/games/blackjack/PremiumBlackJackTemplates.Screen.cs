@@ -4,6 +4,7 @@ using Casino.Engine;
 using Casino.Engine.Rendering;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using Casino.Utilities;
 
 namespace Casino.BlackJack;
 
@@ -246,8 +247,12 @@ public static partial class PremiumBlackJackTemplates
         screen.coloredPairAnimator = PayRow(pairs, "ColouredPair", "COLOURED PAIR 12:1", 1, art);
         screen.redBlackPairAnimator = PayRow(pairs, "RedBlackPair", "MIXED PAIR 6:1", 2, art);
 
-        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(405, -730), new Vector2(270, 220));
+        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(405, -670), new Vector2(270, 220));
         screen.paysTextObject = plusThree.Transform;
+
+        // Beside the seats of an upright table the pays panels are smaller; the layout places them sideways.
+        ScaleByOrientation(pairs, 0.7f);
+        ScaleByOrientation(plusThree, 0.7f);
         Sliced(plusThree.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.suitedThreeOfAKindAnimator = PayRow(plusThree, "SuitedTrips", "SUITED TRIPS 100:1", 0, art);
         screen.straightFlushAnimator = PayRow(plusThree, "StraightFlush", "STRAIGHT FLUSH 40:1", 1, art);
@@ -277,6 +282,16 @@ public static partial class PremiumBlackJackTemplates
         animator.DefaultState = "Pulse";
         effect.SetActive(false);
         return animator;
+    }
+
+    private static void ScaleByOrientation(SceneObject target, float portraitScale)
+    {
+        var placement = target.AddComponent<TransformChanger>();
+        placement.canChangePosition = false;
+        placement.canChangeAnchor = false;
+        placement.canChangeSizeDelta = false;
+        placement.landscapeScale = Vector3.One;
+        placement.potraitScale = new Vector3(portraitScale, portraitScale, 1f);
     }
 
     private static void BuildDealerPair(SceneObject canvas, BJUIManager screen, AnimationManager round, Art art)
