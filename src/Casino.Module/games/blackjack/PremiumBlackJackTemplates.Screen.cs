@@ -126,10 +126,10 @@ public static partial class PremiumBlackJackTemplates
     private static void BuildDecks(SceneObject canvas, AnimationManager round, Art art)
     {
         var right = canvas.AddChild("RightDeck").Anchored(Centre, Centre, Centre, new Vector2(420, 330), new Vector2(90, 126));
-        PlaceByOrientation(right, new Vector2(420, 330), new Vector2(420, 720));
+        DeckPlaces(right, 420);
         right.AddImage(sprite: art.Sprite(CardBackSprite), raycastTarget: false);
         var left = canvas.AddChild("LeftDeck").Anchored(Centre, Centre, Centre, new Vector2(-420, 330), new Vector2(90, 126));
-        PlaceByOrientation(left, new Vector2(-420, 330), new Vector2(-420, 720));
+        DeckPlaces(left, -420);
         left.AddImage(new Color(1f, 1f, 1f, 0.35f), art.Sprite(CardBackSprite), raycastTarget: false);
         round.rightDeck = right;
         round.leftDeck = left;
@@ -284,6 +284,19 @@ public static partial class PremiumBlackJackTemplates
         return animator;
     }
 
+    // A deck sits by the dealer sideways, and under the top bar of an upright table whatever its height.
+    private static void DeckPlaces(SceneObject deck, float x)
+    {
+        var placement = deck.AddComponent<TransformChanger>();
+        placement.canChangeSizeDelta = false;
+        placement.canChangeScale = false;
+        placement.landscapeMinAnchor = placement.landscapeMaxAnchor = placement.landscapePivotPoint = Centre;
+        placement.landscapePosition = new Vector2(x, 330);
+        placement.potraitMinAnchor = placement.potraitMaxAnchor = Top;
+        placement.potraitPivotPoint = Centre;
+        placement.potraitPosition = new Vector2(x, -240);
+    }
+
     private static void ScaleByOrientation(SceneObject target, float portraitScale)
     {
         var placement = target.AddComponent<TransformChanger>();
@@ -312,7 +325,7 @@ public static partial class PremiumBlackJackTemplates
     private static void BuildRack(SceneObject controller, BJUIManager screen, AnimationManager round, Art art)
     {
         // The rack's holder is its scroll view: the layout places and scales it, and hides its viewport with the chips.
-        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 111), new Vector2(840, 150));
+        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 186), new Vector2(840, 150));
         screen.chipHolder = scroll.Transform;
         var viewport = scroll.AddChild("Viewport").Stretch();
         var content = viewport.AddChild("Content").Stretch();
@@ -352,7 +365,7 @@ public static partial class PremiumBlackJackTemplates
 
     private static RectTransform BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
-        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(560, 92));
+        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 360), new Vector2(560, 92));
 
         // Deal's group holds the pre-deal double and hit's the in-turn double: the ids that show
         // both doubles show only one of the groups, so only one double can be pressed.
