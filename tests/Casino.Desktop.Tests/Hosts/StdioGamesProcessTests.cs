@@ -293,6 +293,27 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         Assert.Equal([Status("BalanceDetailReq"), GameState("GameOver"), Status("gameIdle")], end);
     }
 
+    [Theory]
+    [InlineData("nyrablackjack")]
+    [InlineData("nyrablackjackluckmoor")]
+    public async Task The_perfect_blackjack_tables_take_a_stake_and_deal_against_the_stand_in_dealer(string game)
+    {
+        await using var host = await StdioGameHost.OpenAsync(game, seed: 5);
+        await host.WaitForAsync(static m => m.Contains("\"StakeLimitPage\"", StringComparison.Ordinal));
+        host.Tap("PerfectBlackJackGame/Canvas/BetLimitPopUps/Box/Tile0");
+        await Task.Delay(1500);
+        host.Tap("PerfectBlackJackGame/Canvas/HandRoot/Seat3/MainBetSpot");
+        await Task.Delay(400);
+        var from = host.Received.Count;
+        host.Tap("PerfectBlackJackGame/Canvas/ActionButtons/DealGroup/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), from);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+
+        Assert.Contains(host.Received.Skip(from), static m => m.Contains("\"messageType\":\"deal\"", StringComparison.Ordinal) && m.Contains("\"seatNo\":3,", StringComparison.Ordinal));
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
     private const string Blackjack = "nyramhpremiumblackjack";
     private const string BlackjackCanvas = "PremiumBlackJackGame/Canvas/";
 
