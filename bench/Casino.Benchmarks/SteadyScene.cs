@@ -21,7 +21,7 @@ public sealed class SteadyScene : IDisposable
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
     public static readonly string[] Names =
     [
-        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "roulette-table", "roulette-spin", "slots", "slider-blackjack", "demo-game",
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "premium-blackjack-settled", "roulette-table", "roulette-spin", "slots", "slider-blackjack", "demo-game",
     ];
 
     private readonly string _folder;
@@ -69,6 +69,30 @@ public sealed class SteadyScene : IDisposable
                 Host.AdvanceSeconds(1);
                 round.DealCardStart(AnimationManager.DealWork, true);
                 Until(() => round.allCardsOpened);
+                break;
+            case "premium-blackjack-settled":
+                // Two seats play a round to its end against the stand-in dealer (the dealer busts):
+                // every hand stands, the result walk runs, and the table rests on the win and the round-end buttons.
+                StartApp(contentFolder, Constants.MHPREMIUM_BLACK_JACK_PRO, seed: 12);
+                Until(() => _app!.Stage == AppHostStage.Playing);
+                Host.AdvanceSeconds(2);
+                var table = AnimationManager.Instance!;
+                for (var seat = 1; seat <= 2; seat++)
+                {
+                    table.handRoot!.GetChild(seat).GetComponent<Hand>()!.BetButtonAction();
+                }
+
+                Host.AdvanceSeconds(1);
+                table.DealCardStart(AnimationManager.DealWork, true);
+                Until(() =>
+                {
+                    if (table.standButton!.Owner.ActiveInHierarchy)
+                    {
+                        table.StandAction();
+                    }
+
+                    return table.IsOpenToBet && table.rebetButton!.Owner.ActiveInHierarchy;
+                });
                 break;
             case "roulette-table":
                 StartApp(contentFolder, Constants.EUROPEAN_ROULETTE);

@@ -85,51 +85,92 @@ internal static class RouletteArt
         canvas.DrawRect(3, 3, GridWidth - 6, GridHeight - 6, edge);
     });
 
-    /// <summary>The racetrack: the wheel's numbers around a stadium, with the three sectors inside.</summary>
-    public static byte[] Racetrack(bool american, bool portrait)
+    /// <summary>
+    /// The racetrack: the wheel's numbers around a stadium (the zero at the middle of the left end,
+    /// on clockwise), the inner field in three sectors, Voisins by the zero, Orphelins, Tiers. The
+    /// screen turns the racetrack a quarter for portrait, so the portrait picture turns its texts back.
+    /// </summary>
+    public static byte[] Racetrack(bool american, bool portrait) => Painter.Png(RacetrackWidth, RacetrackHeight, canvas =>
     {
-        var (w, h) = portrait ? (560, 1400) : (1400, 560);
-        return Painter.Png(w, h, canvas =>
+        const float w = RacetrackWidth;
+        const float h = RacetrackHeight;
+        var order = american ? AmericanWheel : EuropeanWheel;
+        var outer = new SKRect(10, 10, w - 10, h - 10);
+        var radius = (h / 2f) - 10;
+        using var track = Painter.Fill(Felt);
+        canvas.DrawRoundRect(outer, radius, radius, track);
+        using var edge = Painter.Stroke(Line, 5);
+        canvas.DrawRoundRect(outer, radius, radius, edge);
+        var inner = new SKRect(FieldInset, FieldInset, w - FieldInset, h - FieldInset);
+        var innerRadius = inner.Height / 2f;
+        using var centre = Painter.Fill(new SKColor(0x0A, 0x44, 0x24));
+        canvas.DrawRoundRect(inner, innerRadius, innerRadius, centre);
+        canvas.DrawRoundRect(inner, innerRadius, innerRadius, edge);
+        var third = inner.Width / 3f;
+        for (var i = 1; i < 3; i++)
         {
-            var order = american ? AmericanWheel : EuropeanWheel;
-            var outer = new SKRect(10, 10, w - 10, h - 10);
-            var radius = Math.Min(w, h) / 2f - 10;
-            using var track = Painter.Fill(Felt);
-            canvas.DrawRoundRect(outer, radius, radius, track);
-            using var edge = Painter.Stroke(Line, 5);
-            canvas.DrawRoundRect(outer, radius, radius, edge);
-            var inner = new SKRect(110, 110, w - 110, h - 110);
-            var innerRadius = Math.Max(1, Math.Min(inner.Width, inner.Height) / 2f);
-            using var centre = Painter.Fill(new SKColor(0x0A, 0x44, 0x24));
-            canvas.DrawRoundRect(inner, innerRadius, innerRadius, centre);
-            canvas.DrawRoundRect(inner, innerRadius, innerRadius, edge);
+            canvas.DrawLine(inner.Left + (i * third), inner.Top, inner.Left + (i * third), inner.Bottom, edge);
+        }
 
-            // Numbers at even steps along the centre line of the track.
-            var mid = new SKRect(60, 60, w - 60, h - 60);
-            var midRadius = Math.Min(mid.Width, mid.Height) / 2f;
-            using var pathShape = new SKPath();
-            pathShape.AddRoundRect(mid, midRadius, midRadius);
-            using var measure = new SKPathMeasure(pathShape, true);
-            for (var i = 0; i < order.Length; i++)
-            {
-                if (measure.GetPosition(measure.Length * i / order.Length, out var at))
-                {
-                    var number = order[i];
-                    var colour = number is 0 or 555 ? GreenCell : Red.Contains(number) ? RedCell : BlackCell;
-                    using var dot = Painter.Fill(colour);
-                    canvas.DrawCircle(at, 30, dot);
-                    Text(canvas, number == 555 ? "00" : number.ToString(System.Globalization.CultureInfo.InvariantCulture), at.X, at.Y, 26, SKColors.White, portrait: false);
-                }
-            }
+        for (var i = 0; i < order.Length; i++)
+        {
+            var (x, y) = RacetrackNumberCentre(i, order.Length);
+            var number = order[i];
+            var colour = number is 0 or 555 ? GreenCell : Red.Contains(number) ? RedCell : BlackCell;
+            using var dot = Painter.Fill(colour);
+            canvas.DrawCircle(x, y, 30, dot);
+            Text(canvas, number == 555 ? "00" : number.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y, 26, SKColors.White, portrait);
+        }
 
-            string[] sectors = ["TIER", "ORPHELINS", "VOISINS", "ZERO"];
-            for (var s = 0; s < sectors.Length; s++)
-            {
-                var t = (s + 0.5f) / sectors.Length;
-                var (x, y) = portrait ? (w / 2f, inner.Top + (inner.Height * t)) : (inner.Left + (inner.Width * t), h / 2f);
-                Text(canvas, sectors[s], x, y, 34, Line, portrait: false);
-            }
-        });
+        string[] sectors = ["VOISINS", "ORPHELINS", "TIERS"];
+        for (var s = 0; s < sectors.Length; s++)
+        {
+            Text(canvas, sectors[s], inner.Left + ((s + 0.5f) * third), h / 2f, portrait ? 30 : 38, Line, portrait);
+        }
+    });
+
+    public const int RacetrackWidth = 1400;
+    public const int RacetrackHeight = 560;
+    private const float TrackInset = 60f;
+    private const float FieldInset = 110f;
+
+    /// <summary>Wheel position <paramref name="index"/> of <paramref name="count"/> on the track's centre line, evenly spaced, clockwise from the middle of the left end.</summary>
+    public static (float X, float Y) RacetrackNumberCentre(int index, int count)
+    {
+        const float radius = (RacetrackHeight / 2f) - TrackInset;
+        const float straight = RacetrackWidth - RacetrackHeight;
+        var perimeter = (2f * straight) + (2f * MathF.PI * radius);
+        var s = perimeter * index / count;
+        var (leftX, rightX, midY) = (TrackInset + radius, RacetrackWidth - TrackInset - radius, RacetrackHeight / 2f);
+        var halfArc = MathF.PI * radius / 2f;
+        if (s < halfArc)
+        {
+            var a = MathF.PI + (s / radius);
+            return (leftX + (radius * MathF.Cos(a)), midY + (radius * MathF.Sin(a)));
+        }
+
+        s -= halfArc;
+        if (s < straight)
+        {
+            return (leftX + s, TrackInset);
+        }
+
+        s -= straight;
+        if (s < 2f * halfArc)
+        {
+            var a = (-MathF.PI / 2f) + (s / radius);
+            return (rightX + (radius * MathF.Cos(a)), midY + (radius * MathF.Sin(a)));
+        }
+
+        s -= 2f * halfArc;
+        if (s < straight)
+        {
+            return (rightX - s, RacetrackHeight - TrackInset);
+        }
+
+        s -= straight;
+        var last = (MathF.PI / 2f) + (s / radius);
+        return (leftX + (radius * MathF.Cos(last)), midY + (radius * MathF.Sin(last)));
     }
 
     /// <summary>A white rounded button, sliced (24 px corners), tinted by the screen.</summary>

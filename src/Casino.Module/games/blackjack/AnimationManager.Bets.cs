@@ -78,6 +78,14 @@ public sealed partial class AnimationManager
             chip.Transform.ScaleTo(0.4f, 0.01f);
             chip.Transform.JumpTo(landing, 15, 1, 0.25f).OnComplete(() =>
             {
+                // A hand whose decisions are over (an in-turn double) keeps its stack: the landed chip joins it.
+                if (hand is { IsTurnCompleted: true } && type == BJConstants.HandBetType.kMainBet)
+                {
+                    chip.Name = "stack coin" + Hundredths.ToUnits(amount);
+                    chip.Transform.LocalScale = new Vector3(StackChipScale, StackChipScale, 1);
+                    return;
+                }
+
                 if (hand != null)
                 {
                     switch (type)

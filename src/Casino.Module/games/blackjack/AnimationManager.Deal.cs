@@ -479,12 +479,6 @@ public sealed partial class AnimationManager
         GameManager.instance?.SendGameState(nameof(BlackJackGameStates.DoubleBetAndDeal));
     }
 
-    /// <summary>The insurance or even-money offers of the deal; the offers' panels are the insurance phase's.</summary>
-    public void ShowInsuranceOrEvenMoney(bool isUnfinished)
-    {
-        Log.Warning("AnimationManager: an insurance or even-money offer came with the deal; the offer panels are not available at this table yet");
-    }
-
     private static (float X, float Y) CardPlace(int n, bool isDealerHand) => CardPlace(n, isDealerHand, LayoutTwo, VariantTwo);
 
     // The seat's record of the deal, or none (its face-up cards then stay face down, logged).

@@ -231,7 +231,11 @@ public sealed partial class AnimationManager : Component, IBlackJackRound, IHand
 
     Label? IHandRound.insuranceAmountText => insuranceAmountText;
 
+    RectTransform? IHandRound.insuranceCoinPoint => insuranceCoinPoint;
+
     bool IBlackJackRound.cardsAnimating => cardsAnimating;
+
+    bool IBlackJackRound.cardsPlaced => cardsPlaced;
 
     bool IBlackJackRound.allCardsOpened => allCardsOpened;
 

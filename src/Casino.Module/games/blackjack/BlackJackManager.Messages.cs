@@ -158,6 +158,11 @@ public sealed partial class BlackJackManager
                 {
                     GameManager.instance?.BalanceDetailReq();
                 }
+                else if (RoundController is { cardsPlaced: false })
+                {
+                    // Between rounds (a deposit, or after the round end) the balance shows at once; during a round it waits for the end.
+                    PerformSetBetAction();
+                }
 
                 break;
             case Constants.PlayerBetNotify:

@@ -135,6 +135,7 @@ public sealed partial class Hand
             CalculateCardsSum(newCardIndex, _iDealDealerIndex);
         }
 
+        _dealerDrewCards = extraCards;
         PerformInsuranceResult(true);
     }
 
@@ -233,12 +234,6 @@ public sealed partial class Hand
     private static void PlayEffect(string name) => SoundManager.PlaySound(AssetMapper.Instance?.GetAudioClip(name));
 
     private Records.HandInfo? FirstRecord() => handGameData?.handInfo is { Count: > 0 } records ? records[0] : null;
-
-    // The insurance display of the reveal belongs to the hand's settlement displays.
-    private void PerformInsuranceResult(bool isDealerCall)
-    {
-        _ = isDealerCall;
-    }
 
     private void LayFlipCover()
     {

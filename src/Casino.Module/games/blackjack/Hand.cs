@@ -593,15 +593,6 @@ public sealed partial class Hand : Component, IBlackJackHand
         }
     }
 
-    // Split hands and settlement displays are their own pieces of the hand.
-    public void ResetSideBets(NewBJGameResponse? response)
-    {
-    }
-
-    public void HandleDealerSideBetWinning(long win, int identifier)
-    {
-    }
-
     protected override void Awake() => InitVariables();
 
     protected override void Start() => _ChipPosition = Transform.Position + new Vector3(15, -15, 0);

@@ -12,6 +12,9 @@ public interface IBlackJackRound
     /// <summary>The deal animation or the insurance phase is running.</summary>
     bool cardsAnimating { get; }
 
+    /// <summary>A round is under way (from the deal request to the round end).</summary>
+    bool cardsPlaced { get; }
+
     /// <summary>The initial deal has finished.</summary>
     bool allCardsOpened { get; }
 

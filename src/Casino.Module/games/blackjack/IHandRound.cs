@@ -50,6 +50,15 @@ public interface IHandRound
     /// <summary>The table's insurance total.</summary>
     Label? insuranceAmountText { get; }
 
+    /// <summary>Where the insurance chips lie.</summary>
+    RectTransform? insuranceCoinPoint { get; }
+
+    /// <summary>The round's return so far, hundredths; the hands add their side-bet wins.</summary>
+    long WinAmount { get; set; }
+
+    /// <summary>A chip of an amount under a parent (the insurance face when asked).</summary>
+    SceneObject? GetChipFromHolder(long amount, SceneObject? parent, bool bInsuranceRequest);
+
     /// <summary>The face of a card index, or none.</summary>
     Sprite? CardFace(int cardIndex);
 

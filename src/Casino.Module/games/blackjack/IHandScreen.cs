@@ -31,4 +31,16 @@ public interface IHandScreen
 
     /// <summary>An amount as the table shows it ("$1,250.00").</summary>
     string GetBetText(long amount);
+
+    /// <summary>A pair effect by identifier.</summary>
+    void EnableSideBetEffect(int index);
+
+    /// <summary>A 21+3 effect by identifier.</summary>
+    void Enable21PlusThreeEffect(int index);
+
+    /// <summary>Hides the pair effects.</summary>
+    void DisableSideBetResult();
+
+    /// <summary>A result banner beside a node.</summary>
+    void ShowPopUp(PopUpType popUpType, string text, RectTransform? parent, bool isDealerHand, bool bDoAutoClose, bool bInsuranceLost);
 }

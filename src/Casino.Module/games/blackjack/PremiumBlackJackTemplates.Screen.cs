@@ -416,14 +416,18 @@ public static partial class PremiumBlackJackTemplates
         win.SetActive(false);
 
         var previousWin = canvas.AddChild("PrevWinChips").Anchored(Centre, Centre, Centre, new Vector2(0, 60), new Vector2(120, 120));
+        Text(previousWin.AddChild("Text").Anchored(Centre, Centre, Centre, new Vector2(0, -70), new Vector2(200, 32)), string.Empty, 24, Gold);
         previousWin.SetActive(false);
         round.prevWinChipsObject = previousWin;
 
         round.insuranceCoinPoint = canvas.AddChild("InsuranceCoinPoint").Anchored(Centre, Centre, Centre, new Vector2(210, 220), new Vector2(60, 60)).Transform;
-        round.insuranceAmountText = Text(canvas.AddChild("InsuranceAmount").Anchored(Centre, Centre, Centre, new Vector2(210, 170), new Vector2(160, 36)), string.Empty, 24, Color.White);
+        // The label is shown and hidden through its holder.
+        var insuranceAmount = canvas.AddChild("InsuranceAmount").Anchored(Centre, Centre, Centre, new Vector2(210, 170), new Vector2(160, 36));
+        round.insuranceAmountText = Text(insuranceAmount.AddChild("Text").Stretch(), string.Empty, 24, Color.White);
+        insuranceAmount.SetActive(false);
 
-        round.insurancePopUp = OfferPanel(canvas, "InsurancePopUp", "INSURANCE?", art).Transform;
-        round.evenMoneyPopUp = OfferPanel(canvas, "EvenMoneyPopUp", "EVEN MONEY?", art).Transform;
+        round.insurancePopUp = OfferPanel(canvas, "InsurancePanel", "INSURANCE?", art).Transform;
+        round.evenMoneyPopUp = OfferPanel(canvas, "EvenMoneyPanel", "EVEN MONEY?", art).Transform;
     }
 
     private static SceneObject OfferPanel(SceneObject canvas, string name, string question, Art art)
@@ -431,9 +435,9 @@ public static partial class PremiumBlackJackTemplates
         var panel = canvas.AddChild(name).Anchored(Centre, Centre, Centre, new Vector2(0, -40), new Vector2(560, 240));
         Sliced(panel.AddImage(PanelTint, art.Panel));
         Text(panel.AddChild("Text").PlaceTopLeft(20, 16, 520, 60), question, 36, Gold);
-        DialogButton(panel, "YesButton", "YES", new Vector2(-130, -50), art);
-        DialogButton(panel, "NoButton", "NO", new Vector2(130, -50), art);
-        var toggle = panel.AddChild("ApplyToAll").Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(300, 44));
+        DialogButton(panel, AnimationManager.AcceptButtonName, "YES", new Vector2(-130, -50), art);
+        DialogButton(panel, AnimationManager.DeclineButtonName, "NO", new Vector2(130, -50), art);
+        var toggle = panel.AddChild(AnimationManager.ApplyToAllName).Anchored(Centre, Centre, Centre, new Vector2(0, 20), new Vector2(300, 44));
         var box = toggle.AddChild("Box").Anchored(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40));
         var check = box.AddImage(Color.White, art.Sprite(ToggleRedSprite));
         toggle.AddComponent<Toggle>().TargetGraphic = check;

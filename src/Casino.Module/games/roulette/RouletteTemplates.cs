@@ -95,6 +95,7 @@ public static class RouletteTemplates
         manager.gameInfo = new RouletteGameInfo { TurboMode = "TurboMode", Dragtobet = "Dragtobet", featuresShow = "ProFeatureAR", soundKey = SoundKey };
         manager.ReferanceBetIds = [.. Enumerable.Range(0, RouletteBetTypes.Count)];
         manager.betLimitsInfo = BetLimitRows();
+        manager.neighbourBetNumberIds = [.. RacetrackLayout.SectorSpotNames.Select(static n => int.Parse(n, System.Globalization.CultureInfo.InvariantCulture))];
     }
 
     private static Button HomeButton(SceneObject canvas)

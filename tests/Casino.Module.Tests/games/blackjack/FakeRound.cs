@@ -16,6 +16,8 @@ public sealed class FakeRound(TableJournal journal) : IBlackJackRound
 
     public bool cardsAnimating { get; set; }
 
+    public bool cardsPlaced { get; set; } = true;
+
     public bool allCardsOpened { get; set; }
 
     public bool isSplitAnimating { get; set; }

@@ -111,14 +111,18 @@ public sealed class PremiumTableRoadTests : ModuleHarness
         SendAt(start + 0.5, ServerMessage("MPBJGameResult", """{"dealerBust":true,"resultType":2,"playerHandsPayoffData":[]}"""));
         SendAt(start + 1.0, ServerMessage("BJSetCards", """{"cardCount":24,"cards":[9,5,21]}"""));
         SendAt(start + 4.0, ServerMessage("error", """{"message":"ERR_SESSION","actions":{"Reload":3}}"""));
-        Advance(5);
+        Advance(4.1);
+        Assert.Equal(24, round.DealerHand!.cardSum);
+
+        // With no hand left the final result also ends the round, which clears the dealer's hand.
+        Advance(0.9);
+        Assert.Equal(0, round.DealerHand!.cardSum);
 
         // Reveal 0.6 s, hole card 0.6 s and 0.5 s later, the third card in 0.3 s (its total's sound 0.5 s
         // after its face), then the bust 1 s on: the bundle's clip.
         Assert.Equal(["Card", "24", "Bust"], PlayedClips.Select(c => c.Clip));
         var time = PlayedClips.Last().Time;
         Assert.InRange(time - (start + 1.0 + 0.6 + 0.6 + 0.5 + 0.3 + 1.0), -1e-9, 2.0 / 60);
-        Assert.Equal(24, round.DealerHand!.cardSum);
 
         var popup = "BlackJackProGame/Canvas/ErrorPopup";
         Assert.Single(At("BlackJackProGame/Canvas").Children, c => c.Name == "ErrorPopup");

@@ -5,13 +5,13 @@ using Casino.Utilities;
 namespace Casino.Roulette;
 
 /// <summary>The listener of a panel of spots: every spot button under it places the chosen chip on its spot.</summary>
-public sealed class ButtonListener : Component
+public sealed partial class ButtonListener : Component
 {
     /// <summary>The clip of a chip landing on a spot.</summary>
     public const string PlacementClip = "chipPlacement";
 
     /// <summary>The racetrack's neighbour numbers; set only on the racetrack's listener.</summary>
-    public List<int>? allSelectedNumbers;
+    public NeighboursSelectedNumbers? allSelectedNumbers;
 
     public RouletteManager? _rouletteManager;
 
@@ -51,6 +51,11 @@ public sealed class ButtonListener : Component
 
         screen.ClearPreviousRoundChips();
         screen.ControlButtonsUpdateAfterSpin();
+        if (allSelectedNumbers != null)
+        {
+            RacetrackPlacement(spot, manager, screen, allSelectedNumbers);
+        }
+
         if (screen.IsNeighborsScreen)
         {
             screen.HideBetPlacer();

@@ -44,6 +44,12 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
 
         var maximum = manager.GetMinAndMaxBetLimits(betId)[1];
         tempBetID = betId;
+        if (manager.IsNeighborsIndividual && (screen.allNumbersIndexWise?.numbers.Contains(0) ?? false))
+        {
+            // A neighbour bet around the zero is named as one.
+            betId = ZERO_BET_ID;
+        }
+
         var message = MaximumMessage(manager, screen, maximum);
         betId = tempBetID;
 
@@ -67,7 +73,15 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
     public void OnPointerEnter(PointerEventData eventData)
     {
         var manager = Manager;
-        manager?.SetHighlightView(Owner);
+        if (showNeighbourButtonTapHighlight && Neighbours is { } track)
+        {
+            track.HighLightNeighbourNumbers(track.IndexOf(Owner.Name));
+        }
+        else
+        {
+            manager?.SetHighlightView(Owner);
+        }
+
         _lastHighlighted = Owner;
         if (manager == null)
         {
@@ -87,7 +101,11 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
     public void OnPointerExit(PointerEventData eventData)
     {
         var manager = Manager;
-        if (_lastHighlighted != null)
+        if (showNeighbourButtonTapHighlight && Neighbours is { } track)
+        {
+            track.ResetHighLightedNeighbourNumbers();
+        }
+        else if (_lastHighlighted != null)
         {
             manager?.ResetHighlightView(_lastHighlighted);
         }
@@ -131,7 +149,13 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
         {
             if (racetrack)
             {
-                if (spot.selectedNumbers.Count > 1)
+                if (spot.selectedNumbers.Count == 1 && spot.Neighbours is { } track)
+                {
+                    // Released over a racetrack number: the neighbour bet around it.
+                    track.OnBetReceive(track.IndexOf(over.Name));
+                    spot.buttonListener?.Betplacement(over);
+                }
+                else if (spot.selectedNumbers.Count > 1)
                 {
                     over.GetComponent<Engine.UI.Button>()?.OnClick.Invoke();
                 }
@@ -145,6 +169,9 @@ public sealed class RouletteSelectedNumbers : Component, IPointerEnterHandler, I
 
         GameManager.instance?.SendGameState(nameof(AmericanRouletteGameStates.Betplaced));
     }
+
+    /// <summary>The racetrack's wheel order, for a spot under the racetrack's listener.</summary>
+    private NeighboursSelectedNumbers? Neighbours => buttonListener?.allSelectedNumbers;
 
     private static bool IsRacetrackShown(RouletteManager manager) => manager.uiManager?.IsNeighborsScreen ?? false;
 

@@ -60,6 +60,7 @@ internal static partial class RouletteScreenBuilder
         BuildControlButtons(canvas, screen, helper, art);
         BuildMenu(canvas, screen, art);
         BuildBetting(canvas, screen, art, american);
+        BuildRacetrack(screen, art, american);
         BuildSettlement(canvas, screen, american);
         screen.gameRules = FixedRulesPages.Build(canvas);
         BuildFeaturePopUp(canvas, screen, art);

@@ -84,6 +84,7 @@ public sealed partial class RouletteUIManager
         SetActive(rouletteTablePanel, false);
         Placement(neighborsPanel?.Owner)?.OnEvent(IsLandscape);
         Placement(betImage?.Owner)?.OnEvent(IsLandscape);
+        PlaceRacetrackPieces();
 
         neighboursPanel?.Transform.MoveLocalX(0f, ViewSlideSeconds);
         if (rouletteTablePanel != null)

@@ -36,6 +36,10 @@ public sealed class FakeHandRound : IHandRound
 
     public Label? insuranceAmountText { get; set; }
 
+    public RectTransform? insuranceCoinPoint { get; set; }
+
+    public long WinAmount { get; set; }
+
     public List<Sprite> Faces { get; } = [];
 
     public List<string> Calls { get; } = [];
@@ -65,5 +69,20 @@ public sealed class FakeHandRound : IHandRound
     {
         Flights.Add((index, whereToMove, betType, whichParent, type, betAmount));
         return betAmount == Hand.FromRack ? selectedChipValue : betAmount;
+    }
+
+    /// <summary>A chip from <see cref="chipsPrefab"/>, recorded.</summary>
+    public SceneObject? GetChipFromHolder(long amount, SceneObject? parent, bool bInsuranceRequest)
+    {
+        Calls.Add("GetChipFromHolder(" + amount + "," + bInsuranceRequest + ")");
+        if (chipsPrefab is null)
+        {
+            return null;
+        }
+
+        var chip = SceneObject.Instantiate(chipsPrefab, parent);
+        chip.SetActive(true);
+        chip.Name = "Flying" + amount;
+        return chip;
     }
 }

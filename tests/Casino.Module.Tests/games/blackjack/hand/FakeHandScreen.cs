@@ -37,4 +37,13 @@ public sealed class FakeHandScreen : IHandScreen
     }
 
     public string GetBetText(long amount) => _money.Format(amount);
+
+    public void EnableSideBetEffect(int index) => Calls.Add("EnableSideBetEffect(" + index + ")");
+
+    public void Enable21PlusThreeEffect(int index) => Calls.Add("Enable21PlusThreeEffect(" + index + ")");
+
+    public void DisableSideBetResult() => Calls.Add("DisableSideBetResult");
+
+    public void ShowPopUp(PopUpType popUpType, string text, RectTransform? parent, bool isDealerHand, bool bDoAutoClose, bool bInsuranceLost) =>
+        Calls.Add("ShowPopUp(" + popUpType + "," + text + ")");
 }
