@@ -178,4 +178,59 @@ public sealed class ResumeTests : ModuleHarness
         Assert.Equal(new List<string> { State("StakeSelected"), Msg("message", "{\"messageType\":\"ChooseYourLimits\",\"data\":{\"requestName\":\"FeatureRequest\",\"itemNo\":2}}") }, SentSince(mark));
         Assert.Equal(500, Screen.minBetAmount);
     }
+
+    // A resumed round at seat 2, its stake, bets, balance and deal replayed; returns once the rebuild's insurance step has run.
+    private void Resume(string deal, params string[] offers)
+    {
+        Open();
+        Tap(Game + "/Canvas/AlertPopUp/Panel/OkButton");
+        Server("ChooseYourLimits", Stakes);
+        Server("NumberType", "{\"number\":0}");
+        Server("PlayerBetNotify", "{\"seatNo\":2,\"bet\":500,\"playerSideBet\":0,\"plusThreeBet\":0}");
+        Server("PlayerBetNotify", "{\"seatNo\":4,\"bet\":500,\"playerSideBet\":0,\"plusThreeBet\":0}");
+        Server("SetBet", "{\"balance\":499000}");
+        Server("NewGameResponse", deal);
+        foreach (var offer in offers)
+        {
+            Server("MPBJInsuranceResponse", offer);
+        }
+
+        Advance(1.6);
+    }
+
+    private const string TwoSeats =
+        """{"gameData":[{"seatNo":2,"handInfo":[{"betOnHand":500,"initialBetOnHand":500,"cardSum":13,"cards":[1,10],"handIndex":0,"handResult":-1}]},{"seatNo":4,"handInfo":[{"betOnHand":500,"initialBetOnHand":500,"cardSum":12,"cards":[3,7],"handIndex":0,"handResult":-1}]}],"dealerCardInfo":[0,-1],"dealerCardSum":11,"sideBetResult":[],"currentSeatNumber":2}""";
+
+    [Fact]
+    public void Offers_replayed_within_the_second_are_asked_in_their_order()
+    {
+        Resume(TwoSeats, "{\"insuranceValid\":true,\"optionSetId\":-1,\"seatNumber\":4}", "{\"insuranceValid\":true,\"optionSetId\":-1,\"seatNumber\":2}");
+
+        Assert.True(Round.insurancePopUp!.Owner.ActiveSelf);
+        Assert.Equal(4, Round.currentHand!.seatNumber);
+    }
+
+    [Fact]
+    public void A_resumed_round_ends_as_any_round_game_over_idle_and_the_balance_after_the_walk()
+    {
+        Resume(TwoSeats);
+        var mark = Outbound.Texts.Count();
+        Server("BJSetCards", "{\"cardCount\":20,\"cards\":[0,9]}");
+        Server("MPBJGameResult", "{\"dealerBust\":false,\"resultType\":2,\"playerHandsPayoffData\":[{\"seatNumber\":2,\"playerHandInfo\":[{\"handResult\":5,\"winOnHand\":0}]},{\"seatNumber\":4,\"playerHandInfo\":[{\"handResult\":5,\"winOnHand\":0}]}]}");
+        Server("SetBet", "{\"balance\":499000}");
+        Server("GameOver", "{}");
+        AdvanceUntil(() => Round.IsOpenToBet, 20, "the round end");
+
+        var after = SentSince(mark).Where(static t => !t.Contains("\"GameState\"", StringComparison.Ordinal) || t.Contains("GameOver", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            new List<string>
+            {
+                Msg("BalanceDetailReq", "{\"gameName\":\"" + G + "\",\"status\":true}"),
+                State("GameOver"),
+                Msg("gameIdle", "{\"gameName\":\"" + G + "\",\"status\":true}"),
+                Msg("updateAppBalance", "{\"gameName\":\"" + G + "\",\"status\":true}"),
+            },
+            after);
+        Assert.False(BlackJackManager.Instance!.IsUnfinishedGame);
+    }
 }
