@@ -69,6 +69,42 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task The_slider_table_shows_a_rounds_result_and_its_rebet_and_deal_debits_once_and_deals_again()
+    {
+        const string Table = "SliderBlackJackGame/Canvas/UIPanel/";
+        await using var host = await StdioGameHost.OpenAsync("nyrasliderblackjack", seed: 58);
+        var loaded = host.Received.Count;
+
+        await Task.Delay(1500);
+        for (var i = 0; i < 5; i++)
+        {
+            host.Tap(Table + "MoveablePanel/HandRoot/PlayerHand/SplitObject/BetButton");
+        }
+
+        await Task.Delay(800);
+        host.Tap(Table + "BetButtons/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), loaded);
+        await Task.Delay(4000);
+        host.Tap(Table + "MoveablePanel/ActionHolder/ActionPanel/StandButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameOver\"", StringComparison.Ordinal), loaded);
+
+        // The dealer's reveal, the result and the round-end panel, then the rebet.
+        await Task.Delay(5000);
+        var rebet = host.Received.Count;
+        host.Tap(Table + "MoveablePanel/RoundEndHolder/RoundEndPanel/RebetAndDealButton");
+        await host.WaitForAsync(static m => m.Contains("\"deal\"", StringComparison.Ordinal), rebet);
+
+        const string Deal = """{"type":"message","args":{"messageType":"deal","data":{"playersInfo":[{"seatNo":1,"bet":500,"playerSideBet":0,"plusThreeBet":0}],"dealerSideBet":0}}}""";
+        const string Balance = """{"type":"updateAppBalance","args":{"gameName":"nyrasliderblackjack","status":true}}""";
+        Assert.Equal([Balance, Balance, Deal], host.Received.Skip(rebet).Take(3));
+        Assert.Equal(500_000, host.Relay.Wallet.Balance);
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task The_roulette_table_reports_its_views_and_help_and_takes_a_language_change_on_the_way()
     {
         const string Canvas = "EuropeanRouletteGame/Canvas/";

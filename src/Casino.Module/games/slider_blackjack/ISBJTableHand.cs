@@ -39,6 +39,9 @@ public interface ISBJTableHand : ISBJHand
     /// <summary>The card objects of the hand.</summary>
     List<SceneObject> handCards { get; }
 
+    /// <summary>The total label (the result colours it).</summary>
+    Engine.UI.Label? sumText { get; }
+
     /// <summary>The split copy of a main hand.</summary>
     new ISBJTableHand? splithandInstance { get; }
 
@@ -83,6 +86,9 @@ public interface ISBJTableHand : ISBJHand
 
     /// <summary>Doubles the bet during the turn.</summary>
     void PlaceDoubleBet();
+
+    /// <summary>Doubles the seat's kept bets before a deal (double and deal).</summary>
+    void DoubleBetAction();
 
     /// <summary>Splits the pair into this hand and a copy.</summary>
     void SplitAction();

@@ -26,6 +26,8 @@ public sealed partial class SBJHand : ISBJTableHand
 
     ISBJTableHand? ISBJTableHand.splithandInstance => splithandInstance;
 
+    Engine.UI.Label? ISBJTableHand.sumText => sumText;
+
     /// <summary>The perfect-pair settlement runs on the hand, from the deal answer.</summary>
     void ISBJTableHand.ResetSideBets(NewBJGameResponse? result)
     {

@@ -7,7 +7,8 @@ namespace Casino.SliderBlackJack;
 
 /// <summary>
 /// The table's slide and zoom, the rack's entrance, the alert and insufficient-balance popups,
-/// the limit texts, the press effect and the sound switch. Popups open and close at once here.
+/// the limit texts, the popups' scaling, the canvas match by screen width, help, home, the press
+/// effect and the sound switch.
 /// </summary>
 public sealed partial class SBJUIManager
 {
@@ -27,6 +28,27 @@ public sealed partial class SBJUIManager
     public const float RackEntranceSeconds = 0.5f;
     public const float SplitSlide = 220f;
     public const float SoundOffDelay = 0.235f;
+    public const float PopupHalfScale = 0.5f;
+    public const float PopupOpenFirstSeconds = 0.01f;
+    public const float PopupOpenSeconds = 0.2f;
+    public const float PopupCloseSeconds = 0.15f;
+    public const int NarrowScreenWidth = 960;
+    public const int WideScreenWidth = 1108;
+    public const float NarrowMatch = 0.45f;
+    public const float NarrowHelpMatch = 0.3f;
+    public const float WideMatch = 0f;
+    public const float DefaultMatch = 0.4f;
+
+    /// <summary>The scaler of the table's canvas; its match follows the screen's width.</summary>
+    public Engine.UI.CanvasScaler? canvasScaler;
+
+    /// <summary>The help page the help control opens.</summary>
+    public SceneObject? helpPage;
+
+    /// <summary>The help and home controls.</summary>
+    public Engine.UI.Button? helpButton;
+    public Engine.UI.Button? helpCloseButton;
+    public Engine.UI.Button? homeButton;
 
     public static readonly AlertPaths AlertParts = new("Panel/Text", "Panel/Buttons/YesButton", "Panel/Buttons/NoButton", "Panel/Buttons/OkButton");
 
@@ -231,15 +253,80 @@ public sealed partial class SBJUIManager
     public string RemoveHash(string text, string minValue, string maxValue) =>
         (text ?? string.Empty).Replace("#.#", minValue, StringComparison.Ordinal).Replace("###", maxValue, StringComparison.Ordinal);
 
-    /// <summary>Opens or closes a popup (insurance, even money, round end).</summary>
+    /// <summary>
+    /// Opens a popup (insurance, even money, round end): to half size in 0.01 s, shown when that ends,
+    /// while it also grows to full size in 0.2 s; or closes it: to half size in 0.15 s, hidden at once.
+    /// </summary>
     public void ButtonScalingEffect(SceneObject? buttonParent, bool enable)
     {
-        if (buttonParent != null)
+        if (buttonParent == null)
         {
-            buttonParent.Transform.LocalScale = Vector3.One;
-            buttonParent.SetActive(enable);
+            return;
+        }
+
+        var popup = buttonParent;
+        var transform = popup.Transform;
+        Tweens.Kill(transform, complete: false);
+        if (enable)
+        {
+            transform.ScaleTo(PopupHalfScale, PopupOpenFirstSeconds).SetTarget(transform).OnComplete(() =>
+            {
+                if (popup)
+                {
+                    popup.SetActive(true);
+                }
+            });
+            transform.ScaleTo(1f, PopupOpenSeconds).SetTarget(transform);
+            return;
+        }
+
+        transform.ScaleTo(PopupHalfScale, PopupCloseSeconds).SetTarget(transform);
+        popup.SetActive(false);
+    }
+
+    /// <summary>Each frame: the canvas match follows a change of the screen's width.</summary>
+    protected override void Update()
+    {
+        if (Screen.Width != iCurrentScreenWidth)
+        {
+            SetCanvasScalerMatch();
         }
     }
+
+    /// <summary>The match of the canvas for the screen's width: 960 pixels 0.45 (0.3 with help open), 1108 pixels 0, else 0.4.</summary>
+    public void SetCanvasScalerMatch()
+    {
+        iCurrentScreenWidth = Screen.Width;
+        if (canvasScaler != null)
+        {
+            canvasScaler.MatchWidthOrHeight = CanvasMatchFor(iCurrentScreenWidth, isHelpPageEnabled);
+        }
+    }
+
+    /// <summary>The canvas match for a screen width in pixels and the help page's state.</summary>
+    public static float CanvasMatchFor(int screenWidth, bool helpOpen) => screenWidth switch
+    {
+        NarrowScreenWidth => helpOpen ? NarrowHelpMatch : NarrowMatch,
+        WideScreenWidth => WideMatch,
+        _ => DefaultMatch,
+    };
+
+    /// <summary>The help page opened or closed: the match is set again.</summary>
+    public void OnHelpButtonAction(bool openHelpPage)
+    {
+        isHelpPageEnabled = openHelpPage;
+        helpPage?.SetActive(openHelpPage);
+        SetCanvasScalerMatch();
+    }
+
+    /// <summary>The info control's sound.</summary>
+    public void infoButtonPressedAction() => PlayClip("allButtonsSound");
+
+    /// <summary>The home control: the game unloads.</summary>
+    public void HomeButtonAction() => GameManager.instance?.UnloadGame();
+
+    /// <summary>Reports the unfinished round's notice as read.</summary>
+    public void unfinishedOkayButtonPressed() => GameManager.instance?.UnfinishedOkayButtonAction();
 
     /// <summary>The press effect: a punch of the scale.</summary>
     public void ButtonClickEffect(SceneObject? trans)

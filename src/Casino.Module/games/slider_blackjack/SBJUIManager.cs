@@ -327,7 +327,10 @@ public sealed partial class SBJUIManager : Component, ISBJTable
             ClearBetButtonAction(false);
         });
         Bind(soundButton, SoundButtonAction);
-        Bind(infoButton, () => PlayClip("allButtonsSound"));
+        Bind(infoButton, infoButtonPressedAction);
+        Bind(helpButton, () => OnHelpButtonAction(true));
+        Bind(helpCloseButton, () => OnHelpButtonAction(false));
+        Bind(homeButton, HomeButtonAction);
         Bind(hitButton, HitButtonAction);
         Bind(doubleButton, DoubleButtonAction);
         Bind(standButton, StandButtonAction);

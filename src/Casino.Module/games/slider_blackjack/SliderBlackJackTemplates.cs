@@ -97,7 +97,8 @@ public static class SliderBlackJackTemplates
         var insuranceHolder = Point(moveable, "InsuranceBetHolder", new Vector2(220, 155));
         var insuranceAmount = TextBox(moveable, "InsuranceAmount", new Vector2(220, 110), new Vector2(160, 30), 20, Color.White);
         insuranceAmount.Owner.Parent!.SetActive(false);
-        var result = TextBox(uiPanel, "ResultText", new Vector2(0, 95), new Vector2(520, 70), 30, Color.White);
+        // Zoomed in, the result stands between the player's total and the round-end choices.
+        var result = TextBox(uiPanel, "ResultText", new Vector2(0, -153), new Vector2(520, 60), 20, Color.White);
         result.Owner.Parent!.AddComponent<Image>().Color = Color.Clear;
 
         // The decision panels ride on the sliding table below the hands, so the slide brings them under
@@ -170,11 +171,20 @@ public static class SliderBlackJackTemplates
         soundImage.Sprite = Sprite(bundle, SoundOnSprite);
         var sound = soundObject.AddButton();
         var info = TextButton(hud, "InfoButton", "i", new Vector2(-112, -38), new Vector2(52, 52), ButtonBlue, new Vector2(1f, 1f));
+        var help = TextButton(hud, "HelpButton", "?", new Vector2(-174, -38), new Vector2(52, 52), ButtonBlue, new Vector2(1f, 1f));
+        var home = TextButton(hud, "HomeButton", "HOME", new Vector2(-256, -38), new Vector2(90, 52), ButtonRed, new Vector2(1f, 1f));
+
+        // The side-bet glows: the three perfect-pair kinds on the player's pair spot, the dealer pair on the dealer's.
+        var perfectGlow = PairGlow(player.splitObject!, "PerfectPairEffect", new Vector2(-105, 55), 84, Gold);
+        var colouredGlow = PairGlow(player.splitObject!, "ColoredPairEffect", new Vector2(-105, 55), 84, new Color(0.35f, 0.75f, 1f, 1f));
+        var redBlackGlow = PairGlow(player.splitObject!, "RedBlackPairEffect", new Vector2(-105, 55), 84, new Color(1f, 0.3f, 0.3f, 1f));
+        var dealerGlow = PairGlow(dealer.splitObject!, "DealerPairEffect", new Vector2(150, 0), 96, Gold);
 
         var insurancePopup = OfferPopup(canvasObject, SBJUIManager.InsurancePanelName, "INSURANCE?");
         var evenMoneyPopup = OfferPopup(canvasObject, SBJUIManager.EvenMoneyPanelName, "EVEN MONEY?");
         var alert = AlertPopup(canvasObject);
         var insufficient = InsufficientPopup(canvasObject);
+        var helpPage = HelpPage(canvasObject, out var helpClose);
 
         var top = new SceneObject(SBJUIManager.ScreenTopName, canvasObject);
         Anchored(top, new Vector2(0.5f, 1f), new Vector2(0, 200), Vector2.Zero);
@@ -194,6 +204,15 @@ public static class SliderBlackJackTemplates
         table.InGamePopupInfo = root.AddComponent<SBJInGamePopUpHandler>();
         table.soundButton = sound;
         table.infoButton = info;
+        table.helpButton = help;
+        table.helpCloseButton = helpClose;
+        table.homeButton = home;
+        table.helpPage = helpPage;
+        table.canvasScaler = scaler;
+        table.perfectPairAnimator = perfectGlow;
+        table.coloredPairAnimator = colouredGlow;
+        table.redBlackPairAnimator = redBlackGlow;
+        table.dealerPairAnimator = dealerGlow;
         table.betButton = playerSpots.Main;
         table.PerfectPairBetButton = playerSpots.Pair;
         table.dealerPairBetButton = dealerSpot.Pair;
@@ -425,6 +444,47 @@ public static class SliderBlackJackTemplates
         TextButton(buttons, "OkButton", "OK", Vector2.Zero, new Vector2(150, 54), ButtonGreen);
         alert.SetActive(false);
         return alert;
+    }
+
+    /// <summary>A side-bet glow over a bet spot: pulsed by its animator, hidden until won.</summary>
+    private static SceneObject PairGlow(SceneObject parent, string name, Vector2 position, float size, Color colour)
+    {
+        var glow = new SceneObject(name, parent);
+        Anchored(glow, new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
+        var image = glow.AddComponent<Image>();
+        image.Color = colour with { A = 0.6f };
+        image.RaycastTarget = false;
+        var animator = glow.AddComponent<KeyframeAnimator>();
+        animator.AddState(new AnimatorState("Pulse", loop: true)
+            .Alpha(string.Empty, 0f, 0.3f)
+            .Alpha(string.Empty, 0.5f, 0.9f)
+            .Alpha(string.Empty, 1f, 0.3f));
+        animator.DefaultState = "Pulse";
+        glow.AddComponent<SideBetGlowAnimHandler>().animator = animator;
+        glow.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>The help page: the rules in short and a close button.</summary>
+    private static SceneObject HelpPage(SceneObject canvas, out Button close)
+    {
+        var page = Stretched(new SceneObject("HelpPage", canvas));
+        page.AddComponent<Image>().Color = Dim;
+        var panel = new SceneObject("Panel", page);
+        Anchored(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 420));
+        panel.AddComponent<Image>().Color = PanelColour;
+        var title = Line(panel, "Title", new Vector2(0, 170), new Vector2(560, 44), TextAnchor.MiddleCenter, Gold);
+        title.Text = "HOW TO PLAY";
+        var text = Line(panel, "Text", new Vector2(0, 10), new Vector2(560, 260), TextAnchor.UpperLeft, Color.White);
+        text.Wrap = true;
+        text.FontSize = 20;
+        text.Text = "Place a bet on BET (and PERFECT PAIR or DEALER PAIR), then DEAL.\n"
+            + "HIT takes a card, STAND keeps the total, DOUBLE doubles the bet for one card, SPLIT splits a pair.\n"
+            + "Blackjack pays 3:2, a win 1:1, insurance 2:1; the dealer draws to 17.\n"
+            + "After a round: DOUBLE & DEAL, REBET & DEAL, or NEW STAKE.";
+        close = TextButton(panel, "CloseButton", "CLOSE", new Vector2(0, -170), new Vector2(150, 50), ButtonRed);
+        page.SetActive(false);
+        return page;
     }
 
     private static SceneObject InsufficientPopup(SceneObject canvas)

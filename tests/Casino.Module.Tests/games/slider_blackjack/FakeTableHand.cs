@@ -144,6 +144,10 @@ public sealed class FakeTableHand : Component, ISBJTableHand
 
     public void ResetSideBets(NewBJGameResponse? result) => Note("ResetSideBets");
 
+    public Casino.Engine.UI.Label? sumText { get; set; }
+
+    public void DoubleBetAction() => Note("DoubleBetAction");
+
     public void PlaceDoubleBet()
     {
         Note("PlaceDoubleBet");

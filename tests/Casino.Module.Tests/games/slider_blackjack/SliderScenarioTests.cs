@@ -42,7 +42,7 @@ public sealed class SliderScenarioTests : SliderScreen
     }
 
     [Fact]
-    public void A_seeded_round_hit_once_then_stand_sends_exactly_the_hosts_lines_and_the_next_round_opens()
+    public void A_seeded_round_hit_once_then_stand_sends_exactly_the_hosts_lines_and_a_new_stake_opens_the_next()
     {
         var relay = OpenWithDealer(HitOnceSeed);
         Assert.Equal("$5,000.00", Table.hudBalanceText!.Text);
@@ -77,7 +77,9 @@ public sealed class SliderScenarioTests : SliderScreen
         Assert.DoesNotContain(-1, Dealer.ShownCards);
         Assert.Empty(Errors);
 
-        // The table clears and opens for the next round; the kept bet stays for a rebet.
+        // A new stake clears the table and opens it for the next round; the kept bet stays for a rebet.
+        AdvanceUntil(() => Table.RoundEndShown, 10, "the round-end choices");
+        Press(Table.newStakeButton!.Owner);
         AdvanceUntil(() => Table.canPlaceBet, 10, "the table open again");
         Assert.True(Table.canPlaceBet);
         Assert.False(Table.IsZoomedIn);

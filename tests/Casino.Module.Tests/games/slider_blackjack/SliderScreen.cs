@@ -63,9 +63,9 @@ public class SliderScreen : ModuleHarness
     }
 
     /// <summary>Opens the table against the stand-in dealer dealing from a seed.</summary>
-    public DealerRelay OpenWithDealer(int seed, string identifier = Slider)
+    public DealerRelay OpenWithDealer(int seed, string identifier = Slider, long balance = DemoWallet.DefaultStartBalance)
     {
-        var relay = new DealerRelay(new DealerRelayOptions { Seed = seed }, static line => Log.Info(line));
+        var relay = new DealerRelay(new DealerRelayOptions { Seed = seed, StartBalance = balance }, static line => Log.Info(line));
         UseRelay(relay);
         Open(StartArgsOf(relay, identifier), identifier);
         return relay;
