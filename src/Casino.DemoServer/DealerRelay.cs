@@ -105,6 +105,8 @@ public sealed class DealerRelay
             case "unityClose":
                 CloseCurrent();
                 return [];
+            case "unfinishedOkayButtonAction":
+                return Current is { } resumed ? AfterAcknowledge(resumed, now) : [];
             case "openDepositeUrl":
                 Wallet.TopUp();
                 Log($"topped the demo wallet up by {Wallet.TopUpAmount} hundredths to {Wallet.Balance}");
@@ -172,6 +174,12 @@ public sealed class DealerRelay
         SessionOf(identifier)?.Suspend();
         CurrentGame = identifier;
         return [BuildLoadGame(identifier)!];
+    }
+
+    private static IReadOnlyList<string> AfterAcknowledge(IGameSession session, double now)
+    {
+        session.OnUnfinishedAcknowledged(now);
+        return session.Poll(now);
     }
 
     private IReadOnlyList<string> AfterTopUp(IGameSession session, double now)

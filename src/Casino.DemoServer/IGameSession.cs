@@ -29,4 +29,9 @@ public interface IGameSession
 
     /// <summary>The wallet was topped up ("openDepositeUrl"): tell the game, in whatever way it hears of a new balance.</summary>
     void NotifyBalance(double now);
+
+    /// <summary>The game's player has acknowledged the notice of an unfinished round ("unfinishedOkayButtonAction").</summary>
+    void OnUnfinishedAcknowledged(double now)
+    {
+    }
 }

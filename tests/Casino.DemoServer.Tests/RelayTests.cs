@@ -122,19 +122,22 @@ public class RelayTests
         }
 
         relay.OnModuleMessage(Loaded(Stakes), 3);
-        var replay = relay.Poll(10);
+
+        // The stakes go out at load; the round waits until the player has read the table's notice.
+        Assert.Equal(["ChooseYourLimits"], Wire.Summaries(relay.Poll(10)));
+        var replay = relay.OnModuleMessage(Acknowledged("nyrapremiumblackjackprosp"), 10).Concat(relay.Poll(10)).ToList();
 
         Assert.Equal(
             [
-                "ChooseYourLimits", "NumberType", "PlayerBetNotify", "DealerBetNotify",
+                "NumberType", "PlayerBetNotify", "DealerBetNotify",
                 $"SetBet {DemoWallet.DefaultStartBalance - 600}",
                 "NewGameResponse up 5s ?? | 1: 2h 3c =5",
                 "CurrentSeatNumber 1",
                 "MPGameOption 1.0 [3,4,5,6]",
             ],
             Wire.Summaries(replay));
-        Assert.Equal(2, Wire.Data(replay[1]).GetProperty("number").GetInt32());
-        Assert.Equal(100, Wire.Data(replay[2]).GetProperty("playerSideBet").GetInt64());
+        Assert.Equal(2, Wire.Data(replay[0]).GetProperty("number").GetInt32());
+        Assert.Equal(100, Wire.Data(replay[1]).GetProperty("playerSideBet").GetInt64());
 
         // The resumed table sends its stake again, then plays on.
         Assert.Empty(relay.OnModuleMessage(Wire.Stake(2), 11));
@@ -150,7 +153,8 @@ public class RelayTests
 
         relay.OnModuleMessage("""{"type":"reloadGame","args":{"gameName":"nyramhpremiumblackjack","status":true}}""", 2);
         relay.OnModuleMessage(Loaded(Plain), 3);
-        var replay = Wire.Summaries(relay.Poll(10));
+        Assert.Empty(relay.Poll(10));
+        var replay = Wire.Summaries(relay.OnModuleMessage(Acknowledged("nyramhpremiumblackjack"), 10).Concat(relay.Poll(10)));
         var afterAnswer = Wire.Summaries(relay.OnModuleMessage(Wire.Insurance(1, false, -1), 11).Concat(relay.Poll(60)));
 
         Assert.Equal(
@@ -205,4 +209,6 @@ public class RelayTests
 
     private static string Loaded(string identifier) =>
         "{\"type\":\"gameLoaded\",\"args\":{\"gameName\":\"" + identifier + "\",\"status\":true}}";
+
+    private static string Acknowledged(string game) => "{\"type\":\"unfinishedOkayButtonAction\",\"args\":{\"gameName\":\"" + game + "\",\"status\":true}}";
 }

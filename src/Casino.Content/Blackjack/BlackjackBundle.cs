@@ -27,6 +27,9 @@ public static class BlackjackBundle
     /// <summary>The game template of the pro table (variant 2).</summary>
     public const string ProGameTemplate = "BlackJackProGame";
 
+    /// <summary>The PerfectBlackJack table's game template ("nyrablackjack", "nyrablackjackluckmoor").</summary>
+    public const string PerfectGameTemplate = "PerfectBlackJackGame";
+
     /// <summary>The card-back template (cards swept off the table).</summary>
     public const string CardBackTemplate = "AM_Card";
 
@@ -34,7 +37,7 @@ public static class BlackjackBundle
     public const string OverlayTemplate = "CheckingForBJ";
 
     /// <summary>The identifiers this bundle serves.</summary>
-    public static readonly IReadOnlyList<string> GameNames = ["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro"];
+    public static readonly IReadOnlyList<string> GameNames = ["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro", "nyrablackjack", "nyrablackjackluckmoor"];
 
     /// <summary>The rack chips: sprite name and colour, smallest value first.</summary>
     public static readonly IReadOnlyList<(string Name, SKColor Colour)> Chips =
@@ -88,7 +91,7 @@ public static class BlackjackBundle
         }
 
         AddScreenSprites(writer);
-        foreach (var template in (string[])[PremiumGameTemplate, ProGameTemplate, CardBackTemplate, OverlayTemplate])
+        foreach (var template in (string[])[PremiumGameTemplate, ProGameTemplate, PerfectGameTemplate, CardBackTemplate, OverlayTemplate])
         {
             writer.AddTemplate(template);
         }

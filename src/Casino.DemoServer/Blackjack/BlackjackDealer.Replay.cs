@@ -3,6 +3,22 @@ namespace Casino.DemoServer.Blackjack;
 // What a reloaded table needs to rebuild the open round.
 public sealed partial class BlackjackDealer
 {
+    private bool _replayPending;
+
+    /// <summary>The player has read the reloaded table's notice of the open round: the round is replayed.</summary>
+    public void OnUnfinishedAcknowledged(double now)
+    {
+        if (!IsOpen || !_replayPending)
+        {
+            Log("ignored an unfinished-game acknowledgement with no open round to replay");
+            return;
+        }
+
+        _now = now;
+        _replayPending = false;
+        Replay(0);
+    }
+
     /// <summary>Sends what a reloaded table needs to rebuild the open round, then the pending question again.</summary>
     private void Replay(double delay)
     {

@@ -91,7 +91,8 @@ public sealed partial class BlackjackDealer : IGameSession
 
     /// <summary>
     /// The table has loaded: stakes go out after a pause (the table reads its start data
-    /// first), and an unfinished round is replayed for the table to rebuild.
+    /// first); an unfinished round is replayed for the table to rebuild once the player has
+    /// read the table's notice of it (<see cref="OnUnfinishedAcknowledged"/>).
     /// </summary>
     public void Open(double now)
     {
@@ -106,10 +107,7 @@ public sealed partial class BlackjackDealer : IGameSession
             delay = 0;
         }
 
-        if (_phase != Phase.Idle)
-        {
-            Replay(delay);
-        }
+        _replayPending = _phase != Phase.Idle;
     }
 
     /// <summary>The table went away (unloaded, closed or reloading): undelivered messages are dropped, the round is kept.</summary>

@@ -45,7 +45,7 @@ public sealed class BlackjackBundleTests
     public void The_bundle_lists_the_table_templates_and_carries_back_overlay_chips_and_effects()
     {
         using var bundle = Open();
-        Assert.Equal(["PremiumBlackJackGame", "BlackJackProGame", "AM_Card", "CheckingForBJ"], bundle.TemplateNames);
+        Assert.Equal(["PremiumBlackJackGame", "BlackJackProGame", "PerfectBlackJackGame", "AM_Card", "CheckingForBJ"], bundle.TemplateNames);
         Assert.NotNull(bundle.LoadRaw(BlackjackBundle.CardBackSpriteName, AssetKind.Sprite));
         Assert.NotNull(bundle.LoadRaw(BlackjackBundle.OverlaySpriteName, AssetKind.Sprite));
         Assert.All(BlackjackBundle.Chips, chip => Assert.NotNull(bundle.LoadRaw(chip.Name, AssetKind.Sprite)));

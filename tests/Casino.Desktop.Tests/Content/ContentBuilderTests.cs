@@ -37,7 +37,7 @@ public sealed class ContentBuilderTests : IDisposable
             games.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
         var blackjack = table.RootElement.GetProperty("gameBundles")[1];
         Assert.Equal(BlackjackBundle.Name, blackjack.GetProperty("bundleName").GetString());
-        Assert.Equal(["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro"], blackjack.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        Assert.Equal(["nyrapremiumblackjackprosp", "nyramhpremiumblackjack", "nyrablackjackpro", "nyrablackjack", "nyrablackjackluckmoor"], blackjack.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
         Assert.Equal(
             [(RouletteBundle.EuropeanName, "nyraeuroroulettepro,nyraemberlineroulette"), (RouletteBundle.AmericanName, "nyraamericanroulettepa,nyraamericanroulette")],
             table.RootElement.GetProperty("gameBundles").EnumerateArray().Skip(2).Take(2)

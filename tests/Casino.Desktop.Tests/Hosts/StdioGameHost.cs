@@ -30,6 +30,7 @@ public sealed class StdioGameHost : IAsyncDisposable
     private readonly Task _errors;
     private readonly Task _pump;
     private readonly CancellationTokenSource _stop = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _asHost = new();
 
     private StdioGameHost(string gameName, int seed, string size, string? display, string[] extraArgs)
     {
@@ -93,17 +94,22 @@ public sealed class StdioGameHost : IAsyncDisposable
     /// <param name="display">An X display to open the window on; headless without one.</param>
     /// <param name="extraArgs">More flags for the program (a window run's --screenshot).</param>
     public static Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
-        OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null);
+        OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null, prepare: null);
 
-    /// <summary>As <see cref="OpenAsync"/>, with <paramref name="brand"/> as the "loadGame" brand ("gameAvailable" keeps the content's).</summary>
+    /// <summary>As <see cref="OpenAsync(string, int, string, string?, string[])"/>, with the stand-in servers prepared first (a round left open, say).</summary>
+    public static Task<StdioGameHost> OpenAsync(string gameName, Action<DealerRelay>? prepare, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
+        OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null, prepare);
+
+    /// <summary>As <see cref="OpenAsync(string, int, string, string?, string[])"/>, with <paramref name="brand"/> as the "loadGame" brand ("gameAvailable" keeps the content's).</summary>
     public static Task<StdioGameHost> OpenForBrandAsync(string gameName, string brand, string size = "1280x720", string? display = null, params string[] extraArgs) =>
-        OpenCoreAsync(gameName, 1, size, display, extraArgs, brand);
+        OpenCoreAsync(gameName, 1, size, display, extraArgs, brand, prepare: null);
 
-    private static async Task<StdioGameHost> OpenCoreAsync(string gameName, int seed, string size, string? display, string[] extraArgs, string? brand)
+    private static async Task<StdioGameHost> OpenCoreAsync(string gameName, int seed, string size, string? display, string[] extraArgs, string? brand, Action<DealerRelay>? prepare)
     {
         var host = new StdioGameHost(gameName, seed, size, display, extraArgs);
         try
         {
+            prepare?.Invoke(host.Relay);
             await host.WaitForAsync(static m => m == """{"type":"initialised"}""");
             var content = Content.Value;
             host.Say(Json.Serialize(new OrderedDictionary<string, object?>
@@ -270,6 +276,9 @@ public sealed class StdioGameHost : IAsyncDisposable
     private static ContentBuildResult BuildContent() =>
         ContentBuilder.Build(new ContentBuildOptions { OutputFolder = Path.Combine(Path.GetTempPath(), "casino-stdio-game-content-" + Environment.ProcessId) });
 
+    /// <summary>Hands a line to the stand-in servers as if the program had sent it (what a tap would make it send); their answers go to the program.</summary>
+    public void RelayAsProgram(string line) => _asHost.Enqueue(line);
+
     // Reads the program's lines, relays each to the stand-in servers and sends their answers back;
     // between lines it delivers the servers' timed answers as they fall due.
     private async Task PumpAsync()
@@ -298,6 +307,11 @@ public sealed class StdioGameHost : IAsyncDisposable
                 _arrived.Release();
                 Deliver(answers);
                 pending = reader.ReadLineAsync();
+            }
+
+            while (_asHost.TryDequeue(out var line))
+            {
+                Deliver(Relay.OnModuleMessage(line, _clock.Elapsed.TotalSeconds));
             }
 
             Deliver(Relay.Poll(_clock.Elapsed.TotalSeconds));

@@ -278,6 +278,79 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
             host.Received.Skip(stand).Take(2));
     }
 
+    [Fact]
+    public Task A_round_left_open_resumes_after_the_notice_and_plays_to_its_end_without_a_tap() => PlayResumedRound(null, output);
+
+    /// <summary>The resumed round, headless or in a window (the window tests run it under Xvfb, with a picture of the end).</summary>
+    internal static async Task PlayResumedRound(string? display, ITestOutputHelper output, string size = "1280x720", params string[] extraArgs)
+    {
+        const string game = "nyrapremiumblackjackprosp";
+        static string Request(string type, string data) => "{\"type\":\"message\",\"args\":{\"messageType\":\"" + type + "\",\"data\":" + data + "}}";
+        static string Status(string type) => "{\"type\":\"" + type + "\",\"args\":{\"gameName\":\"" + game + "\",\"status\":true}}";
+        static string GameState(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + game + "\"}}";
+
+        // An earlier visit bet on seat 1, was dealt and left during the turn.
+        await using var host = await StdioGameHost.OpenAsync(game, static relay =>
+        {
+            relay.OnModuleMessage(Status("gameLoaded"), 0);
+            relay.OnModuleMessage(Request("ChooseYourLimits", "{\"requestName\":\"FeatureRequest\",\"itemNo\":2}"), 1);
+            relay.OnModuleMessage(Request("deal", "{\"playersInfo\":[{\"seatNo\":1,\"bet\":500,\"playerSideBet\":100,\"plusThreeBet\":0}],\"dealerSideBet\":0}"), 1);
+            relay.OnModuleMessage(Status("gameUnloaded"), 2);
+        }, 8, size, display, extraArgs);
+
+        await host.WaitForAsync(static m => m.Contains("LimitPopup", StringComparison.Ordinal));
+        List<string> start = [.. host.Received.SkipWhile(static m => StdioGameHost.TypeOf(m) != "gameLoaded").Take(4)];
+        Assert.Equal([Status("gameLoaded"), Status("updateAppBalance"), "{\"type\":\"unFinishedGameStart\"}", GameState("LimitPopup")], start);
+
+        // The player has read the notice: the stand-in dealer replays the round.
+        var from = host.Received.Count;
+        host.RelayAsProgram(Status("unfinishedOkayButtonAction"));
+        await host.WaitForAsync(static m => m.Contains("\"gameActive\"", StringComparison.Ordinal), from);
+
+        // The turn's options are shown a moment after the rebuild; the player stands.
+        await Task.Delay(2500);
+        var stand = host.Received.Count;
+        host.RelayAsProgram(Request("MPGameOption", "{\"seatNo\":1,\"currentHandIndex\":0,\"selectedOptionId\":4,\"enabaledOptionIds\":[]}"));
+        await host.WaitForAsync(static m => StdioGameHost.TypeOf(m) == "gameIdle", stand);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+
+        var resumed = host.Received.Skip(from).ToList();
+        Assert.Equal(
+            [
+                GameState("StakeSelected"),
+                Request("ChooseYourLimits", "{\"requestName\":\"FeatureRequest\",\"itemNo\":2}"),
+                Status("BalanceDetailReq"),
+                GameState("GameInProgress"),
+                Status("gameActive"),
+                Status("gameActive"),
+            ],
+            resumed.Take(6));
+        var end = host.Received.Skip(stand).Where(static m => StdioGameHost.TypeOf(m) is "BalanceDetailReq" or "gameIdle" || m.Contains("\"GameOver\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal([Status("BalanceDetailReq"), GameState("GameOver"), Status("gameIdle")], end);
+    }
+
+    [Theory]
+    [InlineData("nyrablackjack")]
+    [InlineData("nyrablackjackluckmoor")]
+    public async Task The_perfect_blackjack_tables_take_a_stake_and_deal_against_the_stand_in_dealer(string game)
+    {
+        await using var host = await StdioGameHost.OpenAsync(game, seed: 5);
+        await host.WaitForAsync(static m => m.Contains("\"StakeLimitPage\"", StringComparison.Ordinal));
+        host.Tap("PerfectBlackJackGame/Canvas/BetLimitPopUps/Box/Tile0");
+        await Task.Delay(1500);
+        host.Tap("PerfectBlackJackGame/Canvas/HandRoot/Seat3/MainBetSpot");
+        await Task.Delay(400);
+        var from = host.Received.Count;
+        host.Tap("PerfectBlackJackGame/Canvas/ActionButtons/DealGroup/DealButton");
+        await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), from);
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+
+        Assert.Contains(host.Received.Skip(from), static m => m.Contains("\"messageType\":\"deal\"", StringComparison.Ordinal) && m.Contains("\"seatNo\":3,", StringComparison.Ordinal));
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
+    }
+
     private const string Blackjack = "nyramhpremiumblackjack";
     private const string BlackjackCanvas = "PremiumBlackJackGame/Canvas/";
 

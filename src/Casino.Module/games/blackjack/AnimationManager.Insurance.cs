@@ -58,7 +58,8 @@ public sealed partial class AnimationManager
         var response = Manager?.dealResponse;
         if (isUnfinished)
         {
-            var last = Math.Min(response?.currentSeatNumber ?? 0, (handRoot?.ChildCount ?? 1) - 1);
+            // Seats only: split copies sit under the hand root after the five seats.
+            var last = Math.Min(response?.currentSeatNumber ?? 0, Math.Min(BlackJackManager.SeatsAtTable, (handRoot?.ChildCount ?? 1) - 1));
             for (var i = 1; i <= last; i++)
             {
                 handRoot!.GetChild(i).GetComponent<Hand>()?.ResetSideBets(response);

@@ -20,6 +20,7 @@ public sealed partial class BJUIManager
     {
         if (gameData?.positionalParamters is not { Count: > 0 } || Manager is not { } manager || manager.IsUnfinishedGame)
         {
+            ApplyPendingStake();
             return;
         }
 
@@ -102,20 +103,6 @@ public sealed partial class BJUIManager
 
         Schedule(ShowPlaceBetsPrompt, 0.1f);
         return true;
-    }
-
-    /// <summary>The resumed round's stake: applied and asked for, except in variant 1, which keeps the start data's limits.</summary>
-    public void SetUnfinishedBetLimitInfo(int number)
-    {
-        if (Manager is not { } manager || manager.CurrentGameType == GameType.Nyramhpremiumblackjack_421)
-        {
-            return;
-        }
-
-        if (SetTableBetLimitsByNumber(number))
-        {
-            manager.SendBetLimitRequest(number);
-        }
     }
 
     /// <summary>Shows or hides the scrolling limits line and starts it again at its left edge.</summary>

@@ -289,7 +289,7 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScre
                 break;
         }
 
-        deviceResolution = DeviceClass();
+        deviceResolution = GetDeviceResolution();
 
         Tweens.KillAll();
         Tweens.Reset();
@@ -322,7 +322,7 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScre
         SoundManager.SetSoundVolume(1f);
         ShowSoundImage(soundOn);
 
-        LayOutForOrientation();
+        CheckScreenResolution(true);
     }
 
     /// <summary>
@@ -461,18 +461,6 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScre
 
         Log.Error("BJUIManager: the start data's " + what + " is " + value + "; taken as 0");
         return 0;
-    }
-
-    // The device class and the layout by orientation come with the table's layout.
-    private static AspectResolution DeviceClass() => AspectResolution.IPAD;
-
-    private static void LayOutForOrientation()
-    {
-    }
-
-    // The resumed round's notice comes with resuming.
-    private static void StartResumedRound()
-    {
     }
 
     private string MainRangeText() =>

@@ -58,10 +58,6 @@ public sealed partial class BlackJackManager
         }
     }
 
-    /// <summary>Rebuilds the table of a resumed round from the deal message; the resume's own pieces fill it in.</summary>
-    public void StartUnfinishedGame() =>
-        Log.Warning("BlackJackManager: resuming an unfinished round is not available at this table yet");
-
     /// <summary>Settles the dealer-pair bet on the dealer's hand half a second (real time, on the loop) later.</summary>
     public void PerformSidebetResultsAction(BJSideBetResult? result)
     {

@@ -4,6 +4,7 @@ using Casino.Engine;
 using Casino.Engine.Rendering;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using Casino.Utilities;
 
 namespace Casino.BlackJack;
 
@@ -44,6 +45,8 @@ public static partial class PremiumBlackJackTemplates
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color PanelTint = new(0.06f, 0.14f, 0.1f, 0.96f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private static readonly string[] LogoTexts = ["PREMIUM BLACKJACK", "PREMIUM BLACKJACK", "PREMIUM BLACKJACK NJ", "PREMIUM BLACKJACK"];
 
@@ -52,10 +55,11 @@ public static partial class PremiumBlackJackTemplates
     {
         var art = new Art(bundle);
 
-        var logo = canvas.AddChild("BackgroundLogo").Anchored(Centre, Centre, Centre, new Vector2(0, 40), new Vector2(600, 56));
+        BuildStrips(canvas, screen);
+        var logo = canvas.AddChild("BackgroundLogo").Anchored(Top, Top, Centre, new Vector2(0, -785), new Vector2(600, 56));
 
-        // Under the hands, just above the felt.
-        logo.SiblingIndex = 1;
+        // Under the hands, just above the felt and its strips.
+        logo.SiblingIndex = 3;
         screen.backgroundLogo = logo.AddImage(new Color(0f, 0f, 0f, 0.25f), art.Panel, raycastTarget: false);
         Sliced(screen.backgroundLogo);
         Text(logo.AddChild("Text").Stretch(12, 4), "BLACKJACK PAYS 3 TO 2", 30, Gold).FitOneLine(16, 30);
@@ -78,12 +82,11 @@ public static partial class PremiumBlackJackTemplates
 
         // The controller's own object carries the rack and the point chips appear at.
         var controller = round.Owner;
-        screen.chipHolder = controller.Transform;
-        BuildRack(controller, round, art);
+        BuildRack(controller, screen, round, art);
         controller.AddChild(AnimationManager.ReferencePointPath).Anchored(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Centre, new Vector2(0, 90), Vector2.Zero);
 
         BuildBalanceAndBet(canvas, screen, art);
-        BuildActionButtons(canvas, round, art);
+        screen.buttonHolder = BuildActionButtons(canvas, round, art);
         BuildRoundPanels(canvas, screen, round, art);
         BuildAlert(canvas, round, art);
         BuildStakePopup(canvas, screen, art);
@@ -123,16 +126,49 @@ public static partial class PremiumBlackJackTemplates
     private static void BuildDecks(SceneObject canvas, AnimationManager round, Art art)
     {
         var right = canvas.AddChild("RightDeck").Anchored(Centre, Centre, Centre, new Vector2(420, 330), new Vector2(90, 126));
+        DeckPlaces(right, 420);
         right.AddImage(sprite: art.Sprite(CardBackSprite), raycastTarget: false);
         var left = canvas.AddChild("LeftDeck").Anchored(Centre, Centre, Centre, new Vector2(-420, 330), new Vector2(90, 126));
+        DeckPlaces(left, -420);
         left.AddImage(new Color(1f, 1f, 1f, 0.35f), art.Sprite(CardBackSprite), raycastTarget: false);
         round.rightDeck = right;
         round.leftDeck = left;
     }
 
+    /// <summary>
+    /// The background strip behind the seats, the band under the rack and the buttons, and the two
+    /// bottom panels of which the layout shows the one for the orientation.
+    /// </summary>
+    private static void BuildStrips(SceneObject canvas, BJUIManager screen)
+    {
+        var strip = canvas.AddChild("GameBgStrip").Anchored(Top, Top, Centre, new Vector2(0, -607), new Vector2(1917, 1012));
+        strip.SiblingIndex = 1;
+        strip.AddImage(new Color(0f, 0f, 0f, 0.12f), null, raycastTarget: false);
+        screen.gameBgStrip = strip.Transform;
+
+        var band = canvas.AddChild("BgLandscape").Anchored(Bottom, Bottom, Bottom, Vector2.Zero, new Vector2(1917, 169));
+        band.SiblingIndex = 2;
+        band.AddImage(new Color(0f, 0f, 0f, 0.28f), null, raycastTarget: false);
+        screen.bgLandscape = band.Transform;
+
+        var landscape = canvas.AddChild("LandscapeBottomPanel").StretchOver(Vector2.Zero, new Vector2(1f, 0f));
+        landscape.Transform.SizeDelta = new Vector2(0, 8);
+        landscape.Transform.Pivot = Bottom;
+        landscape.AddImage(new Color(0.91f, 0.76f, 0.35f, 0.5f), null, raycastTarget: false);
+        screen.landscapeBottomPannel = landscape;
+
+        var portrait = canvas.AddChild("PortraitBottomPanel").StretchOver(Vector2.Zero, new Vector2(1f, 0f));
+        portrait.Transform.SizeDelta = new Vector2(0, 16);
+        portrait.Transform.Pivot = Bottom;
+        portrait.AddImage(new Color(0.91f, 0.76f, 0.35f, 0.5f), null, raycastTarget: false);
+        portrait.SetActive(false);
+        screen.portraitBottomPanel = portrait;
+    }
+
     private static void BuildTableInfo(SceneObject canvas, BJUIManager screen)
     {
-        var info = canvas.AddChild("TableInfo").Anchored(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -110), new Vector2(270, 230));
+        var info = canvas.AddChild("TableInfo").Anchored(Top, Top, Centre, new Vector2(-405, -557), new Vector2(270, 230));
+        screen.minMaxRect = info.Transform;
 
         // Games id 0: the chosen stake's name and limits.
         var stake = Framed(info, "TableInfo0");
@@ -204,13 +240,19 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildPays(SceneObject canvas, BJUIManager screen, Art art)
     {
-        var pairs = canvas.AddChild("PairPays").Anchored(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(20, -350), new Vector2(270, 140));
+        var pairs = canvas.AddChild("PairPays").Anchored(Top, Top, Centre, new Vector2(405, -530), new Vector2(270, 140));
+        screen.pairPaysObject = pairs.Transform;
         Sliced(pairs.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.perfectPairAnimator = PayRow(pairs, "PerfectPair", "PERFECT PAIR 25:1", 0, art);
         screen.coloredPairAnimator = PayRow(pairs, "ColouredPair", "COLOURED PAIR 12:1", 1, art);
         screen.redBlackPairAnimator = PayRow(pairs, "RedBlackPair", "MIXED PAIR 6:1", 2, art);
 
-        var plusThree = canvas.AddChild("PlusThreePays").Anchored(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-20, -110), new Vector2(270, 220));
+        var plusThree = canvas.AddChild("PlusThreePays").Anchored(Top, Top, Centre, new Vector2(405, -670), new Vector2(270, 220));
+        screen.paysTextObject = plusThree.Transform;
+
+        // Beside the seats of an upright table the pays panels are smaller; the layout places them sideways.
+        ScaleByOrientation(pairs, 0.7f);
+        ScaleByOrientation(plusThree, 0.7f);
         Sliced(plusThree.AddImage(new Color(0f, 0f, 0f, 0.3f), art.Panel, raycastTarget: false));
         screen.suitedThreeOfAKindAnimator = PayRow(plusThree, "SuitedTrips", "SUITED TRIPS 100:1", 0, art);
         screen.straightFlushAnimator = PayRow(plusThree, "StraightFlush", "STRAIGHT FLUSH 40:1", 1, art);
@@ -242,9 +284,33 @@ public static partial class PremiumBlackJackTemplates
         return animator;
     }
 
+    // A deck sits by the dealer sideways, and under the top bar of an upright table whatever its height.
+    private static void DeckPlaces(SceneObject deck, float x)
+    {
+        var placement = deck.AddComponent<TransformChanger>();
+        placement.canChangeSizeDelta = false;
+        placement.canChangeScale = false;
+        placement.landscapeMinAnchor = placement.landscapeMaxAnchor = placement.landscapePivotPoint = Centre;
+        placement.landscapePosition = new Vector2(x, 330);
+        placement.potraitMinAnchor = placement.potraitMaxAnchor = Top;
+        placement.potraitPivotPoint = Centre;
+        placement.potraitPosition = new Vector2(x, -240);
+    }
+
+    private static void ScaleByOrientation(SceneObject target, float portraitScale)
+    {
+        var placement = target.AddComponent<TransformChanger>();
+        placement.canChangePosition = false;
+        placement.canChangeAnchor = false;
+        placement.canChangeSizeDelta = false;
+        placement.landscapeScale = Vector3.One;
+        placement.potraitScale = new Vector3(portraitScale, portraitScale, 1f);
+    }
+
     private static void BuildDealerPair(SceneObject canvas, BJUIManager screen, AnimationManager round, Art art)
     {
-        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, 150), new Vector2(230, 64));
+        var spot = canvas.AddChild("DealerPair").Anchored(Centre, Centre, Centre, new Vector2(0, -10), new Vector2(230, 64));
+        PlaceByOrientation(spot, new Vector2(0, -10), new Vector2(0, 460));
         spot.Tag = BJUIManager.GlowParentTag;
 
         // The first child pulses: the spot's glow.
@@ -256,9 +322,11 @@ public static partial class PremiumBlackJackTemplates
         screen.dealerPairAnimator = Effect(spot, art);
     }
 
-    private static void BuildRack(SceneObject controller, AnimationManager round, Art art)
+    private static void BuildRack(SceneObject controller, BJUIManager screen, AnimationManager round, Art art)
     {
-        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(840, 150));
+        // The rack's holder is its scroll view: the layout places and scales it, and hides its viewport with the chips.
+        var scroll = controller.AddChild("Scroll View").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 186), new Vector2(840, 150));
+        screen.chipHolder = scroll.Transform;
         var viewport = scroll.AddChild("Viewport").Stretch();
         var content = viewport.AddChild("Content").Stretch();
         for (var i = 0; i < RackSize; i++)
@@ -280,8 +348,11 @@ public static partial class PremiumBlackJackTemplates
 
     private static void BuildBalanceAndBet(SceneObject canvas, BJUIManager screen, Art art)
     {
+        // In portrait the boxes go under the rack.
         screen.balanceText = MoneyBox(canvas, "Balance", "BALANCE", new Vector2(0, 0), new Vector2(20, 180), art);
+        PlaceByOrientation(screen.balanceText.Owner.Parent!, new Vector2(20, 180), new Vector2(20, 10));
         screen.betText = MoneyBox(canvas, "TotalBet", "TOTAL BET", new Vector2(1, 0), new Vector2(-20, 180), art);
+        PlaceByOrientation(screen.betText.Owner.Parent!, new Vector2(-20, 180), new Vector2(-20, 10));
     }
 
     private static Label MoneyBox(SceneObject canvas, string name, string caption, Vector2 corner, Vector2 position, Art art)
@@ -292,9 +363,9 @@ public static partial class PremiumBlackJackTemplates
         return Text(box.AddChild("Value").PlaceTopLeft(12, 42, 216, 46), string.Empty, 32, Color.White).FitOneLine(14, 32);
     }
 
-    private static void BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
+    private static RectTransform BuildActionButtons(SceneObject canvas, AnimationManager round, Art art)
     {
-        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 92));
+        var buttons = canvas.AddChild("ActionButtons").Anchored(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 360), new Vector2(560, 92));
 
         // Deal's group holds the pre-deal double and hit's the in-turn double: the ids that show
         // both doubles show only one of the groups, so only one double can be pressed.
@@ -316,6 +387,7 @@ public static partial class PremiumBlackJackTemplates
         round.rebetButton = ActionButton(rebetGroup, "RebetButton", "REBET", -112, art);
         round.doubleAndDeal = ActionButton(buttons, "DoubleAndDealButton", "2X DEAL", 0, art);
         round.rebetAndDeal = ActionButton(rebetDealGroup, "RebetAndDealButton", "REBET DEAL", 112, art);
+        return buttons.Transform;
     }
 
     private static Button ActionButton(SceneObject parent, string name, string caption, float x, Art art)

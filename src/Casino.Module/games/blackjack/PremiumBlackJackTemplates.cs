@@ -29,12 +29,17 @@ public static partial class PremiumBlackJackTemplates
     private static readonly Vector2[] SeatPositions = [new(600, -40), new(330, -110), new(0, -140), new(-330, -110), new(-600, -40)];
 
     // In portrait the arc folds into two rows: the outer seats behind, the three inner seats in front.
-    private static readonly Vector2[] PortraitSeatPositions = [new(300, -150), new(360, -500), new(0, -500), new(-360, -500), new(-300, -150)];
+    private static readonly Vector2[] PortraitSeatPositions = [new(300, 90), new(360, -250), new(0, -250), new(-360, -250), new(-300, 90)];
+
+    // In portrait the dealer sits higher, under the decks.
+    private static readonly Vector2 DealerPosition = new(0, 300);
+    private static readonly Vector2 PortraitDealerPosition = new(0, 620);
 
     public static void Register()
     {
         BundleTemplates.Register(PremiumBlackJackScenes.PremiumGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro));
         BundleTemplates.Register(PremiumBlackJackScenes.ProGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PremiumBlackJackPro, proTable: true));
+        BundleTemplates.Register(PremiumBlackJackScenes.PerfectGameTemplate, static (root, bundle) => BuildGame(root, bundle, BJConstants.CurrentGame.PerfectBlackJack));
         BundleTemplates.Register(PremiumBlackJackScenes.CardBackTemplate, BuildCardBack);
         BundleTemplates.Register(PremiumBlackJackScenes.OverlayTemplate, BuildOverlay);
     }
@@ -61,17 +66,9 @@ public static partial class PremiumBlackJackTemplates
         Hand? dealer = null;
         for (var seat = 0; seat <= 5; seat++)
         {
-            var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? new Vector2(0, 300) : SeatPositions[seat - 1], seat == 0, layout, proTable);
+            var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? DealerPosition : SeatPositions[seat - 1], seat == 0, layout, proTable);
             dealer ??= hand;
-            if (seat > 0)
-            {
-                var placement = hand.Owner.AddComponent<TransformChanger>();
-                placement.canChangeAnchor = false;
-                placement.canChangeSizeDelta = false;
-                placement.canChangeScale = false;
-                placement.landscapePosition = SeatPositions[seat - 1];
-                placement.potraitPosition = PortraitSeatPositions[seat - 1];
-            }
+            PlaceByOrientation(hand.Owner, seat == 0 ? DealerPosition : SeatPositions[seat - 1], seat == 0 ? PortraitDealerPosition : PortraitSeatPositions[seat - 1]);
         }
 
         // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
@@ -80,6 +77,7 @@ public static partial class PremiumBlackJackTemplates
         var errorPopup = ErrorPopupTemplate.Build(templates, active: false);
 
         var screen = root.AddComponent<BJUIManager>();
+        screen.mainCanvas = scaler;
         screen.errorMessagePopup = errorPopup.Owner;
         var controller = canvasObject.AddChild("RoundController").Stretch();
         var round = controller.AddComponent<AnimationManager>();
@@ -91,6 +89,17 @@ public static partial class PremiumBlackJackTemplates
         manager.uiManager = screen;
         manager.ChipPath = PremiumBlackJackScenes.ChipPath;
         manager.CurrentGame = layout;
+    }
+
+    /// <summary>A position for each orientation, for what the start's layout does not place.</summary>
+    private static void PlaceByOrientation(SceneObject target, Vector2 landscape, Vector2 portrait)
+    {
+        var placement = target.AddComponent<TransformChanger>();
+        placement.canChangeAnchor = false;
+        placement.canChangeSizeDelta = false;
+        placement.canChangeScale = false;
+        placement.landscapePosition = landscape;
+        placement.potraitPosition = portrait;
     }
 
     /// <summary>The card back: a card-sized picture with its card value.</summary>

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Casino.BlackJack;
+using Casino.BlackJack.Records;
+using Casino.Content;
+using Casino.Engine;
+using Casino.Module.Tests.Harness;
+using Casino.Utilities;
+using Plan = Casino.BlackJack.BJUIManager.LayoutPlan;
+using Target = Casino.BlackJack.BJUIManager.LayoutTarget;
+
+namespace Casino.Module.Tests.games.blackjack;
+
+/// <summary>The table's layout: the device classes, the plans by orientation and layout, and the plan applied on the real road.</summary>
+public sealed class TableLayoutTests : ModuleHarness
+{
+    private const string G = "nyrapremiumblackjackprosp";
+    private const float U = BJUIManager.LayoutUnit;
+
+    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
+
+    private const string Args =
+        "{\"brandID\":\"default\",\"accountBalance\":500000,\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":50000,\"minSideBetAmount\":0,\"maxSideBetAmount\":10000,"
+        + "\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
+
+    public TableLayoutTests()
+        : base(registerScenes: GameScenes.RegisterAll)
+    {
+        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
+    }
+
+    private static BJUIManager Screen => BJUIManager.Instance!;
+
+    [Theory]
+    [InlineData(2400, 1080, AspectResolution.IPHONELARGE)]
+    [InlineData(1920, 1080, AspectResolution.IPHONE)]
+    [InlineData(2048, 1536, AspectResolution.IPAD)]
+    [InlineData(2208, 1768, AspectResolution.ZFOLD)]
+    [InlineData(1780, 1000, AspectResolution.IPHONE)]
+    [InlineData(1500, 1000, AspectResolution.IPAD)]
+    [InlineData(1250, 1000, AspectResolution.ZFOLD)]
+    [InlineData(1280, 720, AspectResolution.IPHONE)]
+    public void The_device_class_follows_the_ratio_of_the_longer_side_either_way_up(int width, int height, AspectResolution expected)
+    {
+        Assert.Equal(expected, BJUIManager.GetDeviceResolution(width, height));
+        Assert.Equal(expected, BJUIManager.GetDeviceResolution(height, width));
+    }
+
+    public static TheoryData<bool, BJConstants.CurrentGame, GameType, AspectResolution, Target, Vector2?, float?> Placements => new()
+    {
+        // Landscape, the other layouts.
+        { true, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPHONELARGE, Target.Chips, new Vector2(200, 40), 0.3f },
+        { true, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPAD, Target.Buttons, new Vector2(-240, 100), 1f },
+        { true, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPHONE, Target.Strip, new Vector2(0, -360), null },
+        { true, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.ZFOLD, Target.MinMax, new Vector2(-240, -110), null },
+
+        // Landscape, the PerfectBlackJack layout.
+        { true, BJConstants.CurrentGame.PerfectBlackJack, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPHONELARGE, Target.Chips, new Vector2(180, 60), 0.35f },
+        { true, BJConstants.CurrentGame.PerfectBlackJack, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPAD, Target.Logo, new Vector2(0, -210), 0.9f },
+
+        // Portrait, the other layouts.
+        { false, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPAD, Target.Chips, new Vector2(0, 100), 0.35f },
+        { false, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPHONELARGE, Target.Strip, new Vector2(0, -50), null },
+        { false, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyramhpremiumblackjack_421, AspectResolution.ZFOLD, Target.MinMax, new Vector2(-285, -295), null },
+        { false, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.NyrablackJackPro, AspectResolution.IPHONE, Target.MinMax, new Vector2(-240, -330), null },
+
+        // Portrait, the PerfectBlackJack layout.
+        { false, BJConstants.CurrentGame.PerfectBlackJack, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.IPHONE, Target.Buttons, new Vector2(0, 350), 0.8f },
+        { false, BJConstants.CurrentGame.PerfectBlackJack, GameType.Nyrapremiumblackjackprosp_694, AspectResolution.ZFOLD, Target.Chips, null, 0.4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Each_layout_case_places_its_targets(bool landscape, BJConstants.CurrentGame layout, GameType variant, AspectResolution device, Target target, Vector2? position, float? scale)
+    {
+        var plan = Plan.For(landscape, layout, variant, device);
+
+        Assert.Equal(position, plan.Placements.LastOrDefault(p => p.Target == target && p.Position is not null).Position);
+        Assert.Equal(scale, plan.Placements.LastOrDefault(p => p.Target == target && p.Scale is not null).Scale);
+    }
+
+    [Theory]
+    [InlineData(true, AspectResolution.IPHONELARGE, 0.5f)]
+    [InlineData(true, AspectResolution.IPAD, 0.1f)]
+    [InlineData(false, AspectResolution.IPHONELARGE, 0.4f)]
+    [InlineData(false, AspectResolution.ZFOLD, 0.2f)]
+    public void The_other_layouts_set_the_match_and_the_strip(bool landscape, AspectResolution device, float match)
+    {
+        var plan = Plan.For(landscape, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.Nyrapremiumblackjackprosp_694, device);
+
+        Assert.Equal(match, plan.Match);
+        Assert.Contains(plan.Placements, p => p.Target == Target.Strip);
+        Assert.Equal(!landscape, plan.Scrolls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_perfect_layout_leaves_the_match_and_the_strip_alone(bool landscape)
+    {
+        foreach (var device in Enum.GetValues<AspectResolution>())
+        {
+            var plan = Plan.For(landscape, BJConstants.CurrentGame.PerfectBlackJack, GameType.Nyrapremiumblackjackprosp_694, device);
+
+            Assert.Null(plan.Match);
+            Assert.DoesNotContain(plan.Placements, p => p.Target == Target.Strip);
+            Assert.Null(plan.Scrolls);
+        }
+    }
+
+    [Fact]
+    public void The_pro_table_in_portrait_moves_only_the_limits_the_match_and_the_strip()
+    {
+        var plan = Plan.For(false, BJConstants.CurrentGame.PremiumBlackJackPro, GameType.NyrablackJackPro, AspectResolution.IPHONE);
+
+        Assert.Equal([Target.MinMax, Target.Strip], plan.Placements.Select(p => p.Target));
+        Assert.Equal(0.5f, plan.Match);
+    }
+
+    [Fact]
+    public void At_start_in_portrait_the_rack_and_buttons_sit_bottom_centre_and_the_portrait_panel_shows()
+    {
+        Casino.Engine.Screen.SetSize(720, 1280);
+        OpenGame(G, "KOTR", Args);
+        Host.Step();
+
+        var screen = Screen;
+        Assert.False(screen.IsLandscape);
+        Assert.Equal(AspectResolution.IPHONE, screen.deviceResolution);
+        Assert.Equal(new Vector2(0.5f, 0f), screen.chipHolder!.AnchorMin);
+        Assert.Equal(new Vector2(0, 110) * U, screen.chipHolder.AnchoredPosition);
+        Assert.Equal(0.4f * BJUIManager.RackScaleUnit, screen.chipHolder.LocalScale.X, 4);
+        Assert.Equal(new Vector2(0, 309) * U, screen.buttonHolder!.AnchoredPosition);
+        Assert.Equal(0.5f, screen.mainCanvas!.MatchWidthOrHeight);
+        Assert.True(screen.portraitBottomPanel!.ActiveSelf);
+        Assert.False(screen.landscapeBottomPannel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_layout_is_made_once_a_resize_and_lying_flat_change_nothing()
+    {
+        Casino.Engine.Screen.SetSize(2400, 1080);
+        OpenGame(G, "KOTR", Args);
+        Host.Step();
+        var screen = Screen;
+        Assert.True(screen.IsLandscape);
+        Assert.Equal(AspectResolution.IPHONELARGE, screen.deviceResolution);
+        Assert.Equal(new Vector2(200, 40) * U, screen.chipHolder!.AnchoredPosition);
+        Assert.Equal(new Vector2(1254, 600) * U, screen.gameBgStrip!.SizeDelta);
+
+        Casino.Engine.Screen.SetSize(1080, 2400);
+        Host.Step();
+        Assert.True(screen.IsLandscape);
+        Assert.Equal(new Vector2(200, 40) * U, screen.chipHolder.AnchoredPosition);
+
+        DeviceOrientation.ReadPhysicalOrientation = static () => PhysicalOrientation.FaceUp;
+        screen.CheckScreenResolution(false);
+        Assert.True(screen.IsLandscape);
+        Assert.Equal(new Vector2(200, 40) * U, screen.chipHolder.AnchoredPosition);
+
+        // Turned by the device itself, outside the start: the layout follows the new class.
+        DeviceOrientation.ReadPhysicalOrientation = static () => PhysicalOrientation.Portrait;
+        screen.CheckScreenResolution(false);
+        Assert.False(screen.IsLandscape);
+        Assert.Equal(new Vector2(0, 110) * U, screen.chipHolder.AnchoredPosition);
+    }
+}
