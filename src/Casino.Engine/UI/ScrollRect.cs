@@ -269,6 +269,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         }
 
         var hidden = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
+        if (hidden <= 0.001f)
+        {
+            // Nothing hidden on this axis: the content rests where it is.
+            return;
+        }
+
         var viewMin = axis == 0 ? view.XMin : view.YMin;
         var contentMin = axis == 0 ? content.XMin : content.YMin;
         var delta = viewMin - (value * hidden) - contentMin;

@@ -18,7 +18,7 @@ public sealed class StdioBlackjackRoundProcessTests(ITestOutputHelper output)
         // Seed 1 deals the dealer an ace up without a blackjack.
         await using var host = await StdioGameHost.OpenAsync(Blackjack, seed: 1);
         await Task.Delay(1500);
-        host.Tap(Canvas + "HandRoot/Seat1/MainBetSpot");
+        host.Tap(Canvas + "TableView/HandRoot/Seat1/MainBetSpot");
         await Task.Delay(400);
         var from = host.Received.Count;
         host.Tap(Canvas + "ActionButtons/DealGroup/DealButton");

@@ -230,7 +230,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         // The default chip is chosen a second after the start data.
         await Task.Delay(1500);
         var from = host.Received.Count;
-        string[] taps = ["HandRoot/Seat1/MainBetSpot", "HandRoot/Seat1/PerfectPairSpot", "HandRoot/Seat1/SideBetSpot", "DealerPair", "ActionButtons/UndoButton", "ActionButtons/DealGroup/DoubleButton", "ActionButtons/ClearButton"];
+        string[] taps = ["TableView/HandRoot/Seat1/MainBetSpot", "TableView/HandRoot/Seat1/PerfectPairSpot", "TableView/HandRoot/Seat1/SideBetSpot", "DealerPair", "ActionButtons/UndoButton", "ActionButtons/DealGroup/DoubleButton", "ActionButtons/ClearButton"];
         foreach (var path in taps)
         {
             host.Tap(BlackjackCanvas + path);
@@ -252,7 +252,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
     {
         await using var host = await StdioGameHost.OpenAsync(Blackjack, seed: 5);
         await Task.Delay(1500);
-        host.Tap(BlackjackCanvas + "HandRoot/Seat2/MainBetSpot");
+        host.Tap(BlackjackCanvas + "TableView/HandRoot/Seat2/MainBetSpot");
         await Task.Delay(400);
         var from = host.Received.Count;
         host.Tap(BlackjackCanvas + "ActionButtons/DealGroup/DealButton");
@@ -339,7 +339,7 @@ public sealed class StdioGamesProcessTests(ITestOutputHelper output)
         await host.WaitForAsync(static m => m.Contains("\"StakeLimitPage\"", StringComparison.Ordinal));
         host.Tap("PerfectBlackJackGame/Canvas/BetLimitPopUps/Box/Tile0");
         await Task.Delay(1500);
-        host.Tap("PerfectBlackJackGame/Canvas/HandRoot/Seat3/MainBetSpot");
+        host.Tap("PerfectBlackJackGame/Canvas/TableView/HandRoot/Seat3/MainBetSpot");
         await Task.Delay(400);
         var from = host.Received.Count;
         host.Tap("PerfectBlackJackGame/Canvas/ActionButtons/DealGroup/DealButton");

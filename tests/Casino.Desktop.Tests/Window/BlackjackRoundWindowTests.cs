@@ -33,7 +33,7 @@ public sealed class BlackjackRoundWindowTests : IClassFixture<XvfbServer>
         await using (var host = await Hosts.StdioGameHost.OpenAsync(Blackjack, 1, size, _xvfb.Display, "--screenshot", path))
         {
             await Task.Delay(1500);
-            host.Tap(Canvas + "HandRoot/Seat1/MainBetSpot");
+            host.Tap(Canvas + "TableView/HandRoot/Seat1/MainBetSpot");
             await Task.Delay(400);
             host.Tap(Canvas + "ActionButtons/DealGroup/DealButton");
             await Task.Delay(5000);
@@ -53,7 +53,7 @@ public sealed class BlackjackRoundWindowTests : IClassFixture<XvfbServer>
         await using (var host = await Hosts.StdioGameHost.OpenAsync(Blackjack, 2, size, _xvfb.Display, "--screenshot", path))
         {
             await Task.Delay(1500);
-            host.Tap(Canvas + "HandRoot/Seat1/MainBetSpot");
+            host.Tap(Canvas + "TableView/HandRoot/Seat1/MainBetSpot");
             await Task.Delay(400);
             host.Tap(Canvas + "ActionButtons/DealGroup/DealButton");
             await Task.Delay(5000);

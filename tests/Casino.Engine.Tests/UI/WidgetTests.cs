@@ -97,6 +97,11 @@ public class WidgetTests
         scroll.NormalizedPosition = new Vector2(0f, 0.5f);
         Assert.Equal(400f, content.AnchoredPosition.Y, 2);
 
+        // Narrower than the view, the content hides nothing across and stays where it is.
+        content.SizeDelta = new Vector2(-100f, 1000f);
+        scroll.NormalizedPosition = new Vector2(1f, 0.5f);
+        Assert.Equal(new Vector2(0f, 400f), content.AnchoredPosition);
+
         // Pulled past the top, the elastic end springs back.
         content.AnchoredPosition = new Vector2(0f, -100f);
         ui.Host.AdvanceSeconds(2);

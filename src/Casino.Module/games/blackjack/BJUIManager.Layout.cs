@@ -126,7 +126,10 @@ public sealed partial class BJUIManager
             {
                 content.Pivot = new Vector2(0.5f, 0.5f);
                 content.AnchoredPosition = Vector2.Zero;
+                tableScrollView.StopMovement();
             }
+
+            seatSpread?.Spread(scrolls);
         }
 
         foreach (var placement in plan.Placements)

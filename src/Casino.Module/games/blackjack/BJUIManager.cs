@@ -88,6 +88,9 @@ public sealed partial class BJUIManager : Component, IBlackJackScreen, IHandScre
     /// <summary>The table's scroll view in portrait; may be absent.</summary>
     public ScrollRect? tableScrollView;
 
+    /// <summary>The seats' portrait positions, spread while the table scrolls.</summary>
+    public SeatSpread? seatSpread;
+
     public KeyframeAnimator? dealerPairAnimator;
     public KeyframeAnimator? perfectPairAnimator;
     public KeyframeAnimator? coloredPairAnimator;

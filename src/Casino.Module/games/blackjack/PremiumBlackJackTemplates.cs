@@ -28,8 +28,14 @@ public static partial class PremiumBlackJackTemplates
     // Seats from the dealer's left round to the right, as the players sit; their spots stay above the action buttons and the rack.
     private static readonly Vector2[] SeatPositions = [new(600, -40), new(330, -110), new(0, -140), new(-330, -110), new(-600, -40)];
 
-    // In portrait the arc folds into two rows: the outer seats behind, the three inner seats in front.
+    // In portrait, on a table that scrolls sideways, the seats keep the arc a little lower down.
+    private static readonly Vector2[] SpreadSeatPositions = [new(600, -150), new(330, -220), new(0, -250), new(-330, -220), new(-600, -150)];
+
+    // In portrait, on a table that does not scroll, the arc folds into two rows: the outer seats behind, the three inner seats in front.
     private static readonly Vector2[] PortraitSeatPositions = [new(300, 90), new(360, -250), new(0, -250), new(-360, -250), new(-300, 90)];
+
+    /// <summary>The width of the seats' arc with room at its ends: the portrait table scrolls across it.</summary>
+    public const float TableWidth = 1500f;
 
     // In portrait the dealer sits higher, under the decks.
     private static readonly Vector2 DealerPosition = new(0, 300);
@@ -62,13 +68,32 @@ public static partial class PremiumBlackJackTemplates
         var feltSprite = bundle.LoadAsset<Sprite>(SheetlessFelt);
         canvasObject.AddChild("Table").Stretch().AddImage(feltSprite is null ? new Color(0.05f, 0.35f, 0.17f, 1f) : Color.White, feltSprite, raycastTarget: false);
 
-        var handRoot = new SceneObject("HandRoot", canvasObject);
+        // The hands lie on a view across the canvas; on the tables that scroll in portrait it is the
+        // scroll view (dragged on the empty felt or a seat, and moved to the hand in turn).
+        var tableView = canvasObject.AddChild("TableView").Stretch();
+        var handRoot = tableView.AddChild("HandRoot").Anchored(Centre, Centre, Centre, Vector2.Zero, new Vector2(TableWidth, 1080));
+        ScrollRect? tableScroll = null;
+        if (layout != BJConstants.CurrentGame.PerfectBlackJack)
+        {
+            tableView.AddImage(new Color(0f, 0f, 0f, 0f));
+            tableScroll = tableView.AddComponent<ScrollRect>();
+            tableScroll.Content = handRoot.Transform;
+            tableScroll.Vertical = false;
+        }
+
+        var spread = tableView.AddComponent<SeatSpread>();
+        spread.spreadPositions = SpreadSeatPositions;
+        spread.foldedPositions = PortraitSeatPositions;
         Hand? dealer = null;
         for (var seat = 0; seat <= 5; seat++)
         {
             var hand = BuildHand(handRoot, seat == 0 ? "DealerHand" : "Seat" + seat, seat == 0 ? DealerPosition : SeatPositions[seat - 1], seat == 0, layout, proTable);
             dealer ??= hand;
-            PlaceByOrientation(hand.Owner, seat == 0 ? DealerPosition : SeatPositions[seat - 1], seat == 0 ? PortraitDealerPosition : PortraitSeatPositions[seat - 1]);
+            var placement = PlaceByOrientation(hand.Owner, seat == 0 ? DealerPosition : SeatPositions[seat - 1], seat == 0 ? PortraitDealerPosition : PortraitSeatPositions[seat - 1]);
+            if (seat > 0)
+            {
+                spread.seats.Add(placement);
+            }
         }
 
         // Kept hidden beside the canvas: the manager puts a copy of it on the canvas for each server error.
@@ -78,6 +103,8 @@ public static partial class PremiumBlackJackTemplates
 
         var screen = root.AddComponent<BJUIManager>();
         screen.mainCanvas = scaler;
+        screen.tableScrollView = tableScroll;
+        screen.seatSpread = spread;
         screen.errorMessagePopup = errorPopup.Owner;
         var controller = canvasObject.AddChild("RoundController").Stretch();
         var round = controller.AddComponent<AnimationManager>();
@@ -92,7 +119,7 @@ public static partial class PremiumBlackJackTemplates
     }
 
     /// <summary>A position for each orientation, for what the start's layout does not place.</summary>
-    private static void PlaceByOrientation(SceneObject target, Vector2 landscape, Vector2 portrait)
+    private static TransformChanger PlaceByOrientation(SceneObject target, Vector2 landscape, Vector2 portrait)
     {
         var placement = target.AddComponent<TransformChanger>();
         placement.canChangeAnchor = false;
@@ -100,6 +127,7 @@ public static partial class PremiumBlackJackTemplates
         placement.canChangeScale = false;
         placement.landscapePosition = landscape;
         placement.potraitPosition = portrait;
+        return placement;
     }
 
     /// <summary>The card back: a card-sized picture with its card value.</summary>

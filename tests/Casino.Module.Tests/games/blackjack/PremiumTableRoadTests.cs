@@ -66,9 +66,9 @@ public sealed class PremiumTableRoadTests : ModuleHarness
         Assert.Same(mapper, manager.uiManager!.assetMapper);
         Assert.Equal("€", manager.loadData!.args!.gameCurrencyDetails!.symbol);
         Assert.NotNull(game.FindChild("Canvas"));
-        var hands = game.FindChild("Canvas/HandRoot")!.Children.Select(c => c.GetComponent<Hand>()!.seatNumber);
+        var hands = game.FindChild("Canvas/TableView/HandRoot")!.Children.Select(c => c.GetComponent<Hand>()!.seatNumber);
         Assert.Equal([0, 1, 2, 3, 4, 5], hands);
-        Assert.Same(game.FindChild("Canvas/HandRoot/DealerHand")!.GetComponent<Hand>(), AnimationManager.Instance!.DealerHand);
+        Assert.Same(game.FindChild("Canvas/TableView/HandRoot/DealerHand")!.GetComponent<Hand>(), AnimationManager.Instance!.DealerHand);
     }
 
     [Fact]

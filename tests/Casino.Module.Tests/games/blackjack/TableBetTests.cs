@@ -12,7 +12,7 @@ public sealed class TableBetTests : ModuleHarness
 {
     private const string G = "nyramhpremiumblackjack";
     private const string Game = "PremiumBlackJackGame";
-    private const string Seats = Game + "/Canvas/HandRoot/";
+    private const string Seats = Game + "/Canvas/TableView/HandRoot/";
     private const string Buttons = Game + "/Canvas/ActionButtons/";
 
     private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());

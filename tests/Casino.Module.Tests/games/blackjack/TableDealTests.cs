@@ -66,7 +66,7 @@ public sealed class TableDealTests : ModuleHarness
 
     private void Bet(int seat, string spot = "MainBetSpot")
     {
-        Tap(Game + "HandRoot/Seat" + seat + "/" + spot);
+        Tap(Game + "TableView/HandRoot/Seat" + seat + "/" + spot);
         Advance(0.4);
     }
 

@@ -163,4 +163,105 @@ public sealed class TableLayoutTests : ModuleHarness
         Assert.False(screen.IsLandscape);
         Assert.Equal(new Vector2(0, 110) * U, screen.chipHolder.AnchoredPosition);
     }
+    private const string Bets = "nyramhpremiumblackjack";
+    private const string Seats = "PremiumBlackJackGame/Canvas/TableView/HandRoot/";
+
+    private static Hand Seat(int seat) => AnimationManager.Instance!.handRoot!.GetChild(seat).GetComponent<Hand>()!;
+
+    /// <summary>Whether the seat's spots lie across the screen's width.</summary>
+    private static bool OnScreen(int seat)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Seat(seat).Owner.FindChild("Bkg")!.Transform.GetWorldCorners(corners);
+        return corners[0].X >= 0 && corners[2].X <= Casino.Engine.Screen.Width;
+    }
+
+    [Fact]
+    public void In_portrait_the_table_scrolls_across_the_seats_arc_to_the_hand_in_turn()
+    {
+        Casino.Engine.Screen.SetSize(720, 1280);
+        OpenGame(Bets, "KOTR", Args);
+        Advance(1.5);
+
+        var scroll = Screen.tableScrollView!;
+        Assert.True(scroll.Horizontal);
+        Assert.False(scroll.Vertical);
+        Assert.True(Screen.seatSpread!.IsSpread);
+        Assert.Equal(new Vector2(600, -150), Seat(1).Transform.AnchoredPosition);
+        Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 2);
+        Assert.True(OnScreen(3));
+        Assert.False(OnScreen(1));
+        Assert.False(OnScreen(5));
+
+        // Positions 1 and 2 show the right end, 4 and 5 the left, each in half a second.
+        AnimationManager.Instance!.ScrollMoveForDeal(1);
+        Advance(0.6);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 2);
+        Assert.True(OnScreen(1) && OnScreen(2));
+        AnimationManager.Instance.ScrollMoveForDeal(5);
+        Advance(0.6);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 2);
+        Assert.True(OnScreen(5) && OnScreen(4));
+
+        // Scrolled to, the far seat takes a bet like any other.
+        Tap(Seats + "Seat5/MainBetSpot");
+        Advance(0.5);
+        Assert.True(Seat(5).betAmount > 0);
+    }
+
+    [Fact]
+    public void A_drag_across_a_seat_pans_the_table_and_places_no_bet()
+    {
+        Casino.Engine.Screen.SetSize(720, 1280);
+        OpenGame(Bets, "KOTR", Args);
+        Advance(1.5);
+        var scroll = Screen.tableScrollView!;
+        var from = CentreOf(At(Seats + "Seat3/MainBetSpot"));
+
+        Host.Step();
+        Casino.Engine.Input.EventSystem.Current.PointerDown(from);
+        Host.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            Casino.Engine.Input.EventSystem.Current.PointerMove(from + new Vector2(-40 * i, 0));
+            Host.Step();
+        }
+
+        Casino.Engine.Input.EventSystem.Current.PointerUp(from + new Vector2(-240, 0));
+        Advance(1);
+
+        Assert.True(scroll.HorizontalNormalizedPosition > 0.9f);
+        Assert.True(OnScreen(1));
+        Assert.Equal(0, Seat(3).betAmount);
+        Assert.Equal(0, Seat(1).betAmount);
+    }
+
+    [Fact]
+    public void Turned_upright_after_a_landscape_start_the_table_keeps_still_and_folds_the_seats_into_two_rows()
+    {
+        Casino.Engine.Screen.SetSize(1280, 720);
+        OpenGame(Bets, "KOTR", Args);
+        Advance(1.5);
+        Assert.False(Screen.tableScrollView!.Horizontal);
+        Assert.Equal(new Vector2(600, -40), Seat(1).Transform.AnchoredPosition);
+
+        Casino.Engine.Screen.SetSize(720, 1280);
+        Advance(0.5);
+
+        Assert.False(Screen.tableScrollView.Horizontal);
+        Assert.Equal(new Vector2(300, 90), Seat(1).Transform.AnchoredPosition);
+        Assert.All(Enumerable.Range(1, 5), seat => Assert.True(OnScreen(seat)));
+    }
+
+    [Fact]
+    public void The_perfect_table_has_no_scroll_view_and_folds_its_seats_upright()
+    {
+        Casino.Engine.Screen.SetSize(720, 1280);
+        OpenGame("nyrablackjack", "KOTR", Args);
+        Advance(1.5);
+
+        Assert.Null(Screen.tableScrollView);
+        Assert.False(Screen.seatSpread!.IsSpread);
+        Assert.All(Enumerable.Range(1, 5), seat => Assert.True(OnScreen(seat)));
+    }
 }

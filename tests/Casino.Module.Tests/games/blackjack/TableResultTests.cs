@@ -56,7 +56,7 @@ public sealed class TableResultTests : ModuleHarness
             var taps = bets is null ? 1 : bets[i] / 500;
             for (var t = 0; t < taps; t++)
             {
-                Tap(Game + "HandRoot/Seat" + seats[i] + "/MainBetSpot");
+                Tap(Game + "TableView/HandRoot/Seat" + seats[i] + "/MainBetSpot");
                 Advance(0.4);
             }
         }
@@ -154,7 +154,7 @@ public sealed class TableResultTests : ModuleHarness
         Advance(1.5);
         foreach (var seat in seats)
         {
-            Tap(Game + "HandRoot/Seat" + seat + "/MainBetSpot");
+            Tap(Game + "TableView/HandRoot/Seat" + seat + "/MainBetSpot");
             Advance(0.4);
         }
 

@@ -47,7 +47,7 @@ public sealed class TableRoundTests : ModuleHarness
     {
         var relay = OpenWithDealer(seed: 5);
         var balance = relay.Wallet.Balance;
-        Tap(Game + "HandRoot/Seat2/MainBetSpot");
+        Tap(Game + "TableView/HandRoot/Seat2/MainBetSpot");
         Advance(0.5);
         Tap(Game + "ActionButtons/DealGroup/DealButton");
         AdvanceUntil(() => Round.standButton!.Owner.ActiveInHierarchy, 10, "the options");
@@ -69,7 +69,7 @@ public sealed class TableRoundTests : ModuleHarness
     public void Seed_14_deals_a_pair_that_splits_into_two_hands_each_with_its_second_card()
     {
         OpenWithDealer(seed: 14);
-        Tap(Game + "HandRoot/Seat1/MainBetSpot");
+        Tap(Game + "TableView/HandRoot/Seat1/MainBetSpot");
         Advance(0.5);
         Tap(Game + "ActionButtons/DealGroup/DealButton");
         AdvanceUntil(() => Round.splitButton!.Owner.ActiveInHierarchy, 10, "the split");

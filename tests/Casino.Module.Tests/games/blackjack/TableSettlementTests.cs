@@ -49,7 +49,7 @@ public sealed class TableSettlementTests : ModuleHarness
     {
         foreach (var seat in seats)
         {
-            Tap(Game + "HandRoot/Seat" + seat + "/MainBetSpot");
+            Tap(Game + "TableView/HandRoot/Seat" + seat + "/MainBetSpot");
             Advance(0.4);
         }
 
@@ -139,7 +139,7 @@ public sealed class TableSettlementTests : ModuleHarness
         var relay = OpenWithDealer(seed);
         foreach (var spot in (string[])["MainBetSpot", "PerfectPairSpot", "SideBetSpot"])
         {
-            Tap(Game + "HandRoot/Seat1/" + spot);
+            Tap(Game + "TableView/HandRoot/Seat1/" + spot);
             Advance(0.4);
         }
 
@@ -188,8 +188,8 @@ public sealed class TableSettlementTests : ModuleHarness
     public void Three_rounds_follow_each_other_by_rebet_rebet_and_deal_and_double_and_deal_with_the_money_right(string identifier, string root)
     {
         var relay = OpenWithDealer(12, identifier);
-        Tap(root + "HandRoot/Seat1/MainBetSpot");
-        Tap(root + "HandRoot/Seat3/MainBetSpot");
+        Tap(root + "TableView/HandRoot/Seat1/MainBetSpot");
+        Tap(root + "TableView/HandRoot/Seat3/MainBetSpot");
         Advance(0.4);
         Tap(root + "ActionButtons/DealGroup/DealButton");
         StandUntilRoundEnd(root);

@@ -63,11 +63,11 @@ public class HandTable : ModuleHarness
 
     public BlackJackManager Manager => Game.GetComponent<BlackJackManager>()!;
 
-    public IEnumerable<Hand> Hands => Game.FindChild("Canvas/HandRoot")!.Children.Select(c => c.GetComponent<Hand>()!);
+    public IEnumerable<Hand> Hands => Game.FindChild("Canvas/TableView/HandRoot")!.Children.Select(c => c.GetComponent<Hand>()!);
 
     public Hand Dealer => Hand(0);
 
-    public Hand Hand(int seat) => Game.FindChild("Canvas/HandRoot")!.GetChild(seat).GetComponent<Hand>()!;
+    public Hand Hand(int seat) => Game.FindChild("Canvas/TableView/HandRoot")!.GetChild(seat).GetComponent<Hand>()!;
 
     public static IEnumerable<string> Names(RectTransform? parent) => parent!.Owner.Children.Where(c => !c.IsDestroyed).Select(c => c.Name);
 
