@@ -14,6 +14,17 @@ Directory.CreateDirectory(folder);
     ("card_swish", SoundSynth.CardSwish()),
     ("win_jingle", SoundSynth.WinJingle()),
     ("reel_spin", SoundSynth.ReelSpin()),
+
+    // The slot jackpot panel's sounds, played by name.
+    ("IntroJackpot", SoundSynth.Fanfare(523.25f, 1.2f)),
+    ("JP_WheelRotation", SoundSynth.ReelSpin()),
+    ("slowDown", SoundSynth.Chime(220f, 1.5f)),
+    ("spinButtonJP", SoundSynth.Click()),
+    ("wheelTick", SoundSynth.Chime(1760f, 0.08f)),
+    ("wheelEnd", SoundSynth.Chime(659.25f, 0.6f)),
+    ("JP_Landing", SoundSynth.WinJingle()),
+    ("starAnimJp", SoundSynth.Chime(1318.5f, 0.5f)),
+    ("JP_Celebration_Colossal", SoundSynth.Fanfare(349.23f, 2.5f)),
 ];
 foreach (var (name, samples) in clips)
 {

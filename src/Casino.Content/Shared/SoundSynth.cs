@@ -229,6 +229,23 @@ public static class SoundSynth
         });
     }
 
+    /// <summary>A celebration: a major arpeggio on <paramref name="root"/> repeated, climbing an octave over <paramref name="seconds"/>.</summary>
+    public static float[] Fanfare(float root, float seconds)
+    {
+        ReadOnlySpan<float> steps = [1f, 1.25f, 1.5f, 2f];
+        var ratios = steps.ToArray();
+        const float note = 0.16f;
+        return Render(seconds, t =>
+        {
+            var index = (int)(t / note);
+            var local = t - (index * note);
+            var climb = MathF.Pow(2f, t / seconds);
+            var pitch = root * ratios[index % ratios.Length] * climb;
+            var env = MathF.Min(local / 0.005f, 1f) * MathF.Exp(-local * 9f) * MathF.Min((seconds - t) / 0.05f, 1f);
+            return 0.4f * env * ((0.6f * Triangle(pitch, local)) + (0.4f * Sine(pitch * 0.5f, t)));
+        });
+    }
+
     private static float[] Render(float seconds, Func<float, float> voice)
     {
         var count = (int)(seconds * SampleRate);

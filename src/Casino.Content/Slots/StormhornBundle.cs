@@ -65,6 +65,17 @@ public static class StormhornBundle
         yield return ("StickyWild", () => SoundSynth.Chime(987.77f, 0.4f));
         yield return ("PickaFeatueButton", SoundSynth.Click);
         yield return ("PickaFeatueCollect", SoundSynth.WinJingle);
+        foreach (var clip in CelebrationClips())
+        {
+            yield return clip;
+        }
+    }
+
+    /// <summary>The big-win and super-big-win celebration sounds: the count-up runs over their length.</summary>
+    public static IEnumerable<(string Name, Func<float[]> Make)> CelebrationClips()
+    {
+        yield return ("TQ_CelebrationBigWin", () => SoundSynth.Fanfare(392f, 4f));
+        yield return ("TQ_CelebrationSuperBigWin", () => SoundSynth.Fanfare(440f, 6f));
     }
 
     public static BundleWriter Build()
@@ -77,6 +88,7 @@ public static class StormhornBundle
             writer.AddSprite(SymbolSpriteName(id), StormhornArt.Symbol(id));
         }
 
+        AddFeatureArt(writer);
         foreach (var (name, make) in Clips())
         {
             writer.AddAudio(name, Wav(make()));
@@ -98,6 +110,19 @@ public static class StormhornBundle
         };
         canvas.DrawRect(0, 0, 480, 270, sky);
     });
+
+    /// <summary>The celebration's glow and coin, the jackpot wheel, its pointer and the level emblems.</summary>
+    private static void AddFeatureArt(BundleWriter writer)
+    {
+        writer.AddSprite(StormhornFeatureArt.GlowSprite, StormhornFeatureArt.Glow())
+            .AddSprite(StormhornFeatureArt.CoinSprite, StormhornFeatureArt.Coin())
+            .AddSprite(StormhornFeatureArt.WheelSprite, StormhornFeatureArt.Wheel())
+            .AddSprite(StormhornFeatureArt.PointerSprite, StormhornFeatureArt.Pointer());
+        for (var level = 0; level < StormhornFeatureArt.LevelColours.Count; level++)
+        {
+            writer.AddSprite(StormhornFeatureArt.LevelSprite(level), StormhornFeatureArt.Level(level));
+        }
+    }
 
     private static byte[] Wav(float[] samples) => WavWriter.Encode(samples, SoundSynth.SampleRate);
 }

@@ -116,6 +116,7 @@ public static class SlotGameTemplates
         screen.HudController = BuildHud(canvasObject, image);
         BuildPanels(canvasObject, screen);
         BuildTemplates(root, screen);
+        FeatureTemplates.Build(bundle, screen);
 
         root.AddComponent<Information>();
     }
@@ -438,7 +439,7 @@ public static class SlotGameTemplates
         screen.BonusFreeSpinPrefab = Popup(holder, "BonusFreeSpin");
     }
 
-    private static SceneObject Popup(SceneObject holder, string name)
+    internal static SceneObject Popup(SceneObject holder, string name)
     {
         var popup = holder.AddChild(name).Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(760, 420));
         popup.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 0.96f);
@@ -446,7 +447,7 @@ public static class SlotGameTemplates
     }
 
     /// <summary>A square button with a localised caption, placed per orientation; returns its button.</summary>
-    private static Button Button(SceneObject parent, string name, string key, string caption, Color colour, Vector2 landscape, Vector2 portrait, float size)
+    internal static Button Button(SceneObject parent, string name, string key, string caption, Color colour, Vector2 landscape, Vector2 portrait, float size)
     {
         var buttonObject = new SceneObject(name, parent);
         Place(buttonObject, new Vector2(0.5f, 0.5f), landscape, portrait, new Vector2(size, size));
@@ -464,7 +465,7 @@ public static class SlotGameTemplates
         return button;
     }
 
-    private static Label Text(SceneObject parent, string name, string text, float size, Color colour)
+    internal static Label Text(SceneObject parent, string name, string text, float size, Color colour)
     {
         var labelObject = new SceneObject(name, parent);
         var label = labelObject.AddComponent<Label>();
@@ -477,7 +478,7 @@ public static class SlotGameTemplates
     }
 
     /// <summary>A landscape and a portrait placement of a centred rectangle, applied on every orientation change.</summary>
-    private static void Place(SceneObject target, Vector2 anchor, Vector2 landscape, Vector2 portrait, Vector2 size)
+    internal static void Place(SceneObject target, Vector2 anchor, Vector2 landscape, Vector2 portrait, Vector2 size)
     {
         var t = target.Transform;
         t.AnchorMin = anchor;
@@ -500,7 +501,7 @@ public static class SlotGameTemplates
 
 
 
-    private static Sprite? Sprite(ContentBundle bundle, string name)
+    internal static Sprite? Sprite(ContentBundle bundle, string name)
     {
         var sprite = bundle.LoadAsset<Sprite>(name);
         if (sprite is null)

@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Slots.Stormhorn;
 using Casino.Utilities;
 
 namespace Casino.Slots;
@@ -14,10 +15,10 @@ public static class StormhornScenes
 
     public const string GameTemplate = "StormhornGame";
 
-    /// <summary>Registers the game template and, unless it is there, the scene in the build.</summary>
+    /// <summary>Registers the game template (with the title's own screen) and, unless it is there, the scene in the build.</summary>
     public static void Register()
     {
-        SlotGameTemplates.Register(GameTemplate, SlotTitleSettings.Stormhorn);
+        BundleTemplates.Register(GameTemplate, static (root, bundle) => SlotGameTemplates.BuildGame<StormhornGameUI>(root, bundle, SlotTitleSettings.Stormhorn));
         if (!SceneManager.IsInBuild(SceneName))
         {
             SceneManager.Register(SceneName, BuildScene);
