@@ -62,6 +62,9 @@ public sealed class DealerRelay
         return server.BuildLoadGame(identifier, Wallet.Balance, unfinished);
     }
 
+    /// <summary>The granted offers a host sends before "loadGame" of a served identifier ("bonusFreespinResponse"), or none.</summary>
+    public string? BuildBonusOffers(string identifier) => ServerFor(identifier)?.BuildBonusOffers(identifier);
+
     /// <summary>A text the module sent to its host; returns the texts to deliver back to the module.</summary>
     public IReadOnlyList<string> OnModuleMessage(string text, double now)
     {
@@ -173,7 +176,7 @@ public sealed class DealerRelay
         // The table is rebuilt from the start data; what was on its way to the old one is dropped.
         SessionOf(identifier)?.Suspend();
         CurrentGame = identifier;
-        return [BuildLoadGame(identifier)!];
+        return BuildBonusOffers(identifier) is { } offers ? [offers, BuildLoadGame(identifier)!] : [BuildLoadGame(identifier)!];
     }
 
     private static IReadOnlyList<string> AfterAcknowledge(IGameSession session, double now)

@@ -26,4 +26,7 @@ public sealed record DealerRelayOptions
 
     /// <summary>The slot machines' pacing.</summary>
     public SlotSettings Slots { get; init; } = SlotSettings.Default;
+
+    /// <summary>Free spins of one offer granted to the player at start (`--bonus-spins`); 0, the default, grants none.</summary>
+    public int BonusFreeSpins { get; init; }
 }

@@ -14,7 +14,7 @@ public static class GameServers
         [
             new BlackjackServer(options.StartData, options.Settings, options.PayTable),
             new RouletteServer(options.Roulette),
-            new SlotServer(options.Slots),
+            new SlotServer(options.Slots, bonusFreeSpins: options.BonusFreeSpins),
         ];
     }
 }

@@ -18,4 +18,7 @@ public interface IGameServer
 
     /// <summary>A new session for a handled identifier.</summary>
     IGameSession CreateSession(string identifier, GameSessionContext context);
+
+    /// <summary>What the host hands the game before "loadGame" besides the start data (a slot's granted free-spin offers), or none.</summary>
+    string? BuildBonusOffers(string identifier) => null;
 }

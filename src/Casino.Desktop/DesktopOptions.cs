@@ -28,6 +28,7 @@ public sealed class DesktopOptions
         ("--scene", "NAME", "start in the named scene instead of the normal start"),
         ("--host", "NAME", "host to talk to: app (default) or stdio"),
         ("--seed", "N", "seed of the demo game server's random source"),
+        ("--bonus-spins", "N", "the app host grants the demo player one offer of N slot free spins (off by default)"),
         ("--game", "ID", "game identifier to open at start"),
         ("--language", "CODE", "language code sent to the module (default EN)"),
         ("--fps", null, "show the frame-time overlay"),
@@ -53,6 +54,9 @@ public sealed class DesktopOptions
     public string Host { get; private set; } = DefaultHost;
 
     public int? Seed { get; private set; }
+
+    /// <summary>Free spins of the one slot offer the app host grants (--bonus-spins); null grants none.</summary>
+    public int? BonusSpins { get; private set; }
 
     public string? Game { get; private set; }
 
@@ -194,6 +198,15 @@ public sealed class DesktopOptions
                 }
 
                 Seed = seed;
+                return true;
+            case "--bonus-spins":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var spins) || spins is < 1 or > 100)
+                {
+                    error = "--bonus-spins needs a whole number from 1 to 100, not '" + value + "'";
+                    return false;
+                }
+
+                BonusSpins = spins;
                 return true;
             default:
                 error = "unknown option '" + flag + "'";

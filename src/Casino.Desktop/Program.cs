@@ -162,6 +162,7 @@ public static class Program
                 Language = options.Language,
                 Game = options.Game,
                 Seed = options.Seed ?? 0,
+                BonusSpins = options.BonusSpins ?? 0,
             });
 
             // The connectivity checker probes the loopback content's own page unless a person names another.
@@ -223,9 +224,9 @@ public static class Program
 
     private static void LogFlagNotes(DesktopOptions options, bool stdio)
     {
-        if (stdio && (options.Seed is not null || options.Game is not null || options.Language != DesktopOptions.DefaultLanguage))
+        if (stdio && (options.Seed is not null || options.Game is not null || options.BonusSpins is not null || options.Language != DesktopOptions.DefaultLanguage))
         {
-            Log.Warning("--seed, --game and --language belong to the app host; with --host stdio the external host decides them.");
+            Log.Warning("--seed, --game, --bonus-spins and --language belong to the app host; with --host stdio the external host decides them.");
         }
 
         if (!stdio && options.TestControl)

@@ -159,6 +159,7 @@ public sealed class SlotData
             Paylines = lines,
             PayTable = table,
             SymbolNames = names,
+            Jackpot = e.TryGetProperty("jackpot", out var jackpot) ? SlotJackpotRules.Read(name, jackpot) : null,
         };
     }
 }

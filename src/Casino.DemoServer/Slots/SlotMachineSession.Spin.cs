@@ -27,8 +27,9 @@ public sealed partial class SlotMachineSession
         }
 
         TryBool(data, "isAutoSpin", out var isAutoSpin);
-        var bet = TotalBetOf(level);
-        if (!_wallet.TryDebit(bet))
+        var bonus = _bonusRun;
+        var bet = bonus?.Bet ?? TotalBetOf(level);
+        if (bonus is null && !_wallet.TryDebit(bet))
         {
             Log($"refused a spin of {bet}: the balance is {_wallet.Balance}");
             Refuse(now, DealerErrorKeys.InsufficientFunds, [_wallet.Balance, bet]);
@@ -48,10 +49,29 @@ public sealed partial class SlotMachineSession
         var totalWin = wins.Sum(static w => w.Pay);
         _wallet.Credit(totalWin);
         RoundNumber++;
-        var autoPlay = isAutoSpin ? AfterAutoSpin(bet, totalWin, featureTriggered: false) : null;
+
+        // A granted spin is free: it feeds no pool and draws no jackpot.
+        var jackpots = bonus is null ? DrawJackpots(bet) : [];
+        if (bonus is not null)
+        {
+            AfterBonusSpin(totalWin);
+        }
+
+        var autoPlay = isAutoSpin && bonus is null ? AfterAutoSpin(bet, totalWin, featureTriggered: false) : null;
         Log($"spin {RoundNumber}: stops {string.Join(",", stops)}, bet {bet}, win {totalWin} on {wins.Count} lines, balance {_wallet.Balance}"
-            + (autoPlay is { } a ? $", auto play {(a.Allowed ? "goes on" : "ends")} ({a.Next})" : string.Empty));
+            + (autoPlay is { } a ? $", auto play {(a.Allowed ? "goes on" : "ends")} ({a.Next})" : string.Empty)
+            + (bonus is null ? string.Empty : $", bonus spin ({bonus.AvailableSpins} left)")
+            + string.Concat(jackpots.Select(static j => $", jackpot level {j.Level} pays {j.Amount}")));
         Send(now + Settings.AnswerDelay, SlotMessages.SpinResponse(
-            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin, _wallet.Balance, autoPlay));
+            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin + jackpots.Sum(static j => j.Amount), _wallet.Balance, autoPlay,
+            extraBlocks: w =>
+            {
+                WriteJackpotWinners(w, jackpots);
+                if (bonus is not null)
+                {
+                    WriteBonusDetails(w, bonus);
+                }
+            }));
+        SendPools(now + Settings.AnswerDelay);
     }
 }

@@ -29,7 +29,8 @@ public sealed partial class SlotMachineSession : IGameSession
         DemoWallet wallet,
         long seed,
         SlotSettings? settings = null,
-        Action<string>? log = null)
+        Action<string>? log = null,
+        SlotBonusOffers? offers = null)
     {
         GameName = gameName ?? throw new ArgumentNullException(nameof(gameName));
         Title = title ?? throw new ArgumentNullException(nameof(title));
@@ -44,7 +45,11 @@ public sealed partial class SlotMachineSession : IGameSession
         Settings = settings ?? SlotSettings.Default;
         _random = new SeededRandom(seed);
         _log = log;
+        Offers = offers ?? new SlotBonusOffers();
     }
+
+    /// <summary>The free-spin offers granted to the player.</summary>
+    public SlotBonusOffers Offers { get; }
 
     public string GameName { get; }
 
@@ -70,6 +75,7 @@ public sealed partial class SlotMachineSession : IGameSession
         _outbox.Clear();
         IsOpen = true;
         Send(now + Settings.ReelSetDelay, SlotMessages.ReelSet(Title));
+        SendPools(now + Settings.ReelSetDelay);
     }
 
     /// <summary>A game-server envelope from the game.</summary>
@@ -93,6 +99,9 @@ public sealed partial class SlotMachineSession : IGameSession
                 break;
             case "enableAutoPlay":
                 EnableAutoPlay(data, now);
+                break;
+            case "BonusSpinInfo":
+                StartBonusRun(data, now);
                 break;
             case "FeatureRequest":
                 Log("refused a feature request: no feature is in play");

@@ -39,8 +39,11 @@ internal static class SlotMessages
             w.WriteEndObject();
         });
 
-    /// <summary>A settled spin: its stops, wins, the balance after it, no feature, the game over and, in auto play, whether it goes on.</summary>
-    public static string SpinResponse(string sequenceId, SlotReelSet set, IReadOnlyList<int> stops, IReadOnlyList<(SlotLineWin Line, long Pay)> wins, long totalWin, long balance, (bool Allowed, int Next)? autoPlay) =>
+    /// <summary>
+    /// A settled spin: its stops, wins, the balance after it, no feature, the game over (whose total
+    /// adds any jackpot to the line wins) and, in auto play, whether it goes on; then any further blocks.
+    /// </summary>
+    public static string SpinResponse(string sequenceId, SlotReelSet set, IReadOnlyList<int> stops, IReadOnlyList<(SlotLineWin Line, long Pay)> wins, long roundWin, long balance, (bool Allowed, int Next)? autoPlay, Action<Utf8JsonWriter>? extraBlocks = null) =>
         Envelope("NewGameResponse", w =>
         {
             w.WriteString("gameSequenceId", sequenceId);
@@ -62,7 +65,7 @@ internal static class SlotMessages
             w.WriteNumber("scatterWinAmount", 0);
             w.WriteEndObject();
             w.WriteNumber("tableBalance", balance);
-            w.WriteNumber("totalSlotWinAmount", totalWin);
+            w.WriteNumber("totalSlotWinAmount", wins.Sum(static w => w.Pay));
             w.WriteStartArray("winningLines");
             foreach (var (line, pay) in wins)
             {
@@ -92,7 +95,7 @@ internal static class SlotMessages
             w.WriteEndObject();
             w.WriteStartObject("GameOver");
             w.WriteNumber("tableBalance", balance);
-            w.WriteNumber("totalWin", totalWin);
+            w.WriteNumber("totalWin", roundWin);
             w.WriteEndObject();
             if (autoPlay is { } auto)
             {
@@ -100,6 +103,24 @@ internal static class SlotMessages
                 AutoPlayFields(w, auto.Allowed, auto.Next);
                 w.WriteEndObject();
             }
+
+            extraBlocks?.Invoke(w);
+        });
+
+    /// <summary>The jackpot pools by name, in hundredths.</summary>
+    public static string JackpotPools(IReadOnlyList<(string Name, long Amount)> pools) =>
+        Envelope("Jackpot", w =>
+        {
+            w.WriteStartArray("jpPoolInfos");
+            foreach (var (name, amount) in pools)
+            {
+                w.WriteStartObject();
+                w.WriteString("jackpotName", name);
+                w.WriteNumber("poolAmount", amount);
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
         });
 
     public static string AutoPlayAllowed(bool allowed, int next) => Envelope("AutoPlayAllowed", w => AutoPlayFields(w, allowed, next));

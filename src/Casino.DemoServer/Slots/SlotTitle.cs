@@ -30,6 +30,9 @@ public sealed record SlotTitle
     /// <summary>Symbol names by id, for logs.</summary>
     public required IReadOnlyDictionary<int, string> SymbolNames { get; init; }
 
+    /// <summary>The title's jackpot family; none when it has no jackpot.</summary>
+    public SlotJackpotRules? Jackpot { get; init; }
+
     /// <summary>The base game's reel set.</summary>
     public SlotReelSet BaseGame => ReelSets.First(static s => s.Identifier == SlotReelSet.BaseGameIdentifier);
 

@@ -40,7 +40,7 @@ public sealed class AppHost : IHostChannel, IDisposable
         _runtime = runtime;
         _options = options;
         _content = content;
-        _relay = new DealerRelay(new DealerRelayOptions { Seed = options.Seed }, Say);
+        _relay = new DealerRelay(new DealerRelayOptions { Seed = options.Seed, BonusFreeSpins = options.BonusSpins }, Say);
         var speed = options.BundleBytesPerSecond ?? options.Data.BundleBytesPerSecond;
         if (speed > 0)
         {
@@ -230,6 +230,13 @@ public sealed class AppHost : IHostChannel, IDisposable
         var took = _askedAt == 0 ? string.Empty : " (answered in " + Stopwatch.GetElapsedTime(_askedAt).TotalMilliseconds.ToString("0", CultureInfo.InvariantCulture) + " ms)";
         _askedAt = 0;
         Say(game + " is available" + took + "; sending its start data (balance " + Money(Balance) + ")");
+        if (_relay.BuildBonusOffers(game) is { } offers)
+        {
+            // The app hands the game its granted free-spin offers before the start data.
+            Say("granting " + game + " its free-spin offers");
+            answers.Add(offers);
+        }
+
         answers.Add(BuildLoadGame(game));
     }
 

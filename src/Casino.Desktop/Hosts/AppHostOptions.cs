@@ -12,6 +12,9 @@ public sealed record AppHostOptions
     /// <summary>Seed of the stand-in dealer's shoes (--seed).</summary>
     public long Seed { get; init; }
 
+    /// <summary>Free spins of the one slot offer granted to the demo player (--bonus-spins); 0 grants none.</summary>
+    public int BonusSpins { get; init; }
+
     /// <summary>The loopback content's settings (folder, port).</summary>
     public ContentServerOptions Content { get; init; } = new();
 

@@ -32,10 +32,10 @@ public sealed class StdioGameHost : IAsyncDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _asHost = new();
 
-    private StdioGameHost(string gameName, int seed, string size, string? display, string[] extraArgs)
+    private StdioGameHost(string gameName, int seed, string size, string? display, string[] extraArgs, int bonusSpins = 0)
     {
         GameName = gameName;
-        Relay = new DealerRelay(new DealerRelayOptions { Seed = seed });
+        Relay = new DealerRelay(new DealerRelayOptions { Seed = seed, BonusFreeSpins = bonusSpins });
         _server = new ContentServer(Content.Value.OutputFolder);
         _server.Start();
         _process = StdioProgram.Start(_home, display, ["--test-control", "--size", size, .. extraArgs]);
@@ -96,6 +96,10 @@ public sealed class StdioGameHost : IAsyncDisposable
     public static Task<StdioGameHost> OpenAsync(string gameName, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
         OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null, prepare: null);
 
+    /// <summary>As <see cref="OpenAsync(string, int, string, string?, string[])"/>, with one slot offer of <paramref name="bonusSpins"/> free spins granted, which the host hands over before "loadGame".</summary>
+    public static Task<StdioGameHost> OpenWithBonusSpinsAsync(string gameName, int bonusSpins, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
+        OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null, prepare: null, bonusSpins);
+
     /// <summary>As <see cref="OpenAsync(string, int, string, string?, string[])"/>, with the stand-in servers prepared first (a round left open, say).</summary>
     public static Task<StdioGameHost> OpenAsync(string gameName, Action<DealerRelay>? prepare, int seed = 1, string size = "1280x720", string? display = null, params string[] extraArgs) =>
         OpenCoreAsync(gameName, seed, size, display, extraArgs, brand: null, prepare);
@@ -104,9 +108,9 @@ public sealed class StdioGameHost : IAsyncDisposable
     public static Task<StdioGameHost> OpenForBrandAsync(string gameName, string brand, string size = "1280x720", string? display = null, params string[] extraArgs) =>
         OpenCoreAsync(gameName, 1, size, display, extraArgs, brand, prepare: null);
 
-    private static async Task<StdioGameHost> OpenCoreAsync(string gameName, int seed, string size, string? display, string[] extraArgs, string? brand, Action<DealerRelay>? prepare)
+    private static async Task<StdioGameHost> OpenCoreAsync(string gameName, int seed, string size, string? display, string[] extraArgs, string? brand, Action<DealerRelay>? prepare, int bonusSpins = 0)
     {
-        var host = new StdioGameHost(gameName, seed, size, display, extraArgs);
+        var host = new StdioGameHost(gameName, seed, size, display, extraArgs, bonusSpins);
         try
         {
             prepare?.Invoke(host.Relay);
@@ -146,6 +150,12 @@ public sealed class StdioGameHost : IAsyncDisposable
                 var envelope = (OrderedDictionary<string, object?>)Json.Parse(loadGame)!;
                 ((OrderedDictionary<string, object?>)envelope["args"]!)["brandID"] = brand;
                 loadGame = Json.Serialize(envelope);
+            }
+
+            if (host.Relay.BuildBonusOffers(gameName) is { } offers)
+            {
+                // A host hands the game its granted free-spin offers before the start data.
+                host.Say(offers);
             }
 
             host.Say(loadGame);

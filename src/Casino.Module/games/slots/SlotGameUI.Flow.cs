@@ -493,8 +493,9 @@ public partial class SlotGameUI
         }
     }
 
-    /// <summary>The last answer named jackpot winners.</summary>
-    protected bool HasJackpotWinners() => Information?.JackpotWinnerInfo?.JPWinnerInfo is { Count: > 0 };
+    /// <summary>The last answer named jackpot winners that the jackpot panel has not yet shown.</summary>
+    protected bool HasJackpotWinners() =>
+        Information?.JackpotWinnerInfo is { JPWinnerInfo.Count: > 0 } winners && !ReferenceEquals(winners, _jackpotShown);
 
     /// <summary>The last spin's total win.</summary>
     protected long TotalWin() => Information?.SpinResponseInfo.SlotGameResult?.totalSlotWinAmount ?? 0;

@@ -834,6 +834,7 @@ public partial class SlotGameUI : Component
         }
 
         jackpotObject = null;
+        ResumeAfterJackpot();
     }
 
     // 41
