@@ -228,9 +228,10 @@ public class ModuleHarness : IDisposable
     /// <summary>
     /// Takes a game the whole road a host takes it: "cloudFrontDetails" for the published manifest,
     /// "gameAvailable" (answered true once the bundle is in), then "loadGame" with the start data's
-    /// "args" (an object's JSON, "gameName" added in front).
+    /// "args" (an object's JSON, "gameName" added in front); <paramref name="beforeLoad"/>, when given,
+    /// goes in just before "loadGame" (a host's granted offers).
     /// </summary>
-    public void OpenGame(string identifier, string brand = "KOTR", string startArgs = "{}")
+    public void OpenGame(string identifier, string brand = "KOTR", string startArgs = "{}", string? beforeLoad = null)
     {
         Send(Content.CloudFrontDetails());
         AdvanceUntil(() => SentOfType("requestForGameAvailability").Any(), OffLoopLimitSeconds, "the manifest");
@@ -238,6 +239,11 @@ public class ModuleHarness : IDisposable
         Send("{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + identifier + "\",\"cloudFrontBaseUrl\":\"" + InMemoryContent.BaseAddress
             + "\",\"brandID\":\"" + brand + "\"}}");
         AdvanceUntil(() => SentOfType(Constants.GameAvailable).Count() > availableBefore, OffLoopLimitSeconds, "the answer to \"gameAvailable\"");
+        if (beforeLoad is not null)
+        {
+            Send(beforeLoad);
+        }
+
         var args = (OrderedDictionary<string, object?>)Json.Parse(startArgs)!;
         args.Insert(0, "gameName", identifier);
         Send(Json.Serialize(new OrderedDictionary<string, object?> { ["type"] = Constants.LoadGame, ["args"] = args }));

@@ -16,7 +16,7 @@ public class StormhornTable<TScreen> : ModuleHarness
 {
     private static readonly Lazy<byte[]> Bundle = new(() => StormhornBundle.Build().ToBytes());
 
-    public StormhornTable(string startArgs = SlotFixtures.StartArgs)
+    public StormhornTable(string startArgs = SlotFixtures.StartArgs, string? beforeLoad = null)
         : base(registerScenes: GameScenes.RegisterAll)
     {
         if (typeof(TScreen) != typeof(SlotGameUI))
@@ -25,7 +25,7 @@ public class StormhornTable<TScreen> : ModuleHarness
         }
 
         Content.PublishBundle("kotr", StormhornBundle.Name, Bundle.Value);
-        OpenGame(Constants.STORMHORN, "KOTR", startArgs);
+        OpenGame(Constants.STORMHORN, "KOTR", startArgs, beforeLoad);
         Screen = (TScreen)SlotGameUI.Instance!;
         Machine = SlotMachineManagerUI.Instance!;
         Globals = SlotGlobals.Instance!;
