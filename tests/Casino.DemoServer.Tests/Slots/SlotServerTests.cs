@@ -16,7 +16,10 @@ public class SlotServerTests
     {
         Assert.Empty(relay.OnModuleMessage(request, at));
         Assert.Empty(relay.Poll(at + 0.29));
-        return Assert.Single(relay.Poll(at + 0.3));
+
+        // The jackpot pools follow every spin's answer.
+        var due = relay.Poll(at + 0.3);
+        return Assert.Single(due, static m => Wire.TypeOf(m) != "Jackpot");
     }
 
     [Theory]
@@ -25,8 +28,8 @@ public class SlotServerTests
     public void Each_identifier_gets_its_start_data_and_the_base_and_free_spin_reel_sets_when_it_loads(string game)
     {
         var (relay, opened) = Open(game);
-        var data = Wire.Data(Assert.Single(opened));
-        Assert.Equal("reelset", Wire.TypeOf(opened[0]));
+        Assert.Equal(["reelset", "Jackpot"], opened.Select(Wire.TypeOf));
+        var data = Wire.Data(opened[0]);
         var sets = data.GetProperty("reelsData").EnumerateArray().ToList();
         Assert.Equal([(1, "MG"), (2, "FS")], sets.Select(static s => (s.GetProperty("reelSetNo").GetInt32(), s.GetProperty("reelSetIdentifier").GetString()!)));
         Assert.All(sets, static s => Assert.Equal(5, s.GetProperty("reelSet").GetArrayLength()));
@@ -53,7 +56,7 @@ public class SlotServerTests
             var answer = Ask(relay, SlotWire.Spin(level), i);
             Assert.Equal(answer, Ask(again, SlotWire.Spin(level), i));
             var (win, after, stops, auto) = SlotWire.Read(answer);
-            Assert.Equal(balance - level + win, after);
+            Assert.Equal(balance - level + win + SlotWire.Jackpots(answer), after);
             Assert.Equal(win, SlotWire.Lines(answer).EnumerateArray().Sum(static l => l.GetProperty("lineWinAmount").GetInt64()));
             Assert.All(stops, static s => Assert.InRange(s, 0, 33));
             Assert.Null(auto);
@@ -79,7 +82,7 @@ public class SlotServerTests
         for (var i = 0; i < Spins; i++)
         {
             session.Receive(SlotWire.Spin(), 0);
-            won += SlotWire.Read(session.Poll(1).Single()).Win;
+            won += SlotWire.Read(session.Poll(1).First()).Win;
         }
 
         Assert.Equal(expected, won / (Spins * 100.0), 0.03);

@@ -26,5 +26,11 @@ internal static class SlotWire
             [.. d.GetProperty("ReelStopPositions").GetProperty("reelStopPos").EnumerateArray().Select(static s => s.GetInt32())], auto);
     }
 
+    /// <summary>The jackpots a spin answer pays (0 without "JPWinnerInfo").</summary>
+    public static long Jackpots(string answer) =>
+        Wire.Data(answer).TryGetProperty("JPWinnerInfo", out var winners)
+            ? winners.EnumerateArray().Sum(static w => w.GetProperty("winAmount").GetProperty("amount").GetInt64())
+            : 0;
+
     public static JsonElement Lines(string answer) => Wire.Data(answer).GetProperty("SlotGameResult").GetProperty("winningLines");
 }
