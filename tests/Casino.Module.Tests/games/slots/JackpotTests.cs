@@ -58,6 +58,7 @@ public sealed class JackpotTests : StormhornTable<SlotGameUI>
         Host.Step();
         Assert.Equal("0/1", panel.spinAvaliable!.Text);
         Assert.Equal(["$50,000.00", "$5,000.00", "$500.00", "$50.00", "$10.00"], panel.Skyreach.Select(static s => s.JackpotProUGUIText!.Text));
+        Assert.All(panel.Skyreach, s => Assert.True(s.JackpotProUGUIText!.Owner.IsChildOf(panel.Owner)));
         Host.Step();
         Assert.Contains(Named, static c => c.Clip == "IntroJackpot");
         Assert.False(Screen.HudController!.betButton?.Interactable ?? false);

@@ -86,7 +86,9 @@ public static class FeatureTemplates
         handler.WinAmount.Owner.StretchOver(new Vector2(0f, 0.12f), new Vector2(1f, 0.5f));
         handler.WinAmount.OutlineWidth = 0.2f;
 
+        // The coins fly behind the amount.
         handler.coinParticle = Coins(panel, bundle);
+        handler.coinParticle.Owner.SiblingIndex = win.SiblingIndex;
     }
 
     private static SceneObject Banner(SceneObject parent, string name, string caption, Color colour)

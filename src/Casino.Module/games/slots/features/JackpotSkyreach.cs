@@ -4,6 +4,7 @@ using Casino.Engine.UI;
 namespace Casino.Slots;
 
 /// <summary>One jackpot level's presentation on the panel (set in the template, in level order).</summary>
+[Serializable]
 public class JackpotSkyreach
 {
     /// <summary>Played when the wheel lands on the level.</summary>
