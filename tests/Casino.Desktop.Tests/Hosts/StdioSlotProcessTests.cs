@@ -46,6 +46,60 @@ public sealed class StdioSlotProcessTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public async Task A_jackpot_won_on_a_tapped_spin_is_spun_on_its_tapped_wheel_and_the_next_spin_follows()
+    {
+        // Seed 534: the first spin loses and wins the Super Cash, $100.00.
+        await using var host = await StdioGameHost.OpenAsync("nyrastormhorn", seed: 534);
+        await Task.Delay(500);
+        var before = host.Received.Count;
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), before);
+        Assert.Equal(500_000 - 100 + 10_000, host.Relay.Wallet.Balance);
+
+        // The wheel comes up with the loss; its spin lands after 8 s, marks the level for 3 s and celebrates for 4 s.
+        await Task.Delay(1500);
+        host.Tap("StormhornGame/Canvas/JackPotPanel/WheelArea/SpinButton/Spin");
+        await Task.Delay(16_000);
+        var next = host.Received.Count;
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), next);
+        Assert.Equal([UpdateAppBalance, SpinRequest(false)], host.Received.Skip(next).Take(2));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.Contains("tapped \"StormhornGame/Canvas/JackPotPanel/WheelArea/SpinButton/Spin\"", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_granted_offer_is_taken_with_a_tap_and_its_spins_are_played_without_a_debit()
+    {
+        await using var host = await StdioGameHost.OpenWithBonusSpinsAsync("nyrastormhorn", 2, seed: 13);
+        await Task.Delay(800);
+        var before = host.Received.Count;
+        host.Tap("StormhornGame/Canvas/BonusFreeSpin/Dialog/ScrollView/Content/Welcome Spins/UseNowHolder/UseNow");
+        await host.WaitForAsync(static m => m.Contains("\"messageType\":\"BonusSpinInfo\"", StringComparison.Ordinal), before);
+
+        for (var spin = 0; spin < 2; spin++)
+        {
+            var at = host.Received.Count;
+            host.Tap(SpinPath);
+            await host.WaitForAsync(static m => m == State("GameOver"), at);
+            Assert.DoesNotContain(UpdateAppBalance, host.Received.Skip(at));
+            await Task.Delay(3000);
+        }
+
+        var session = host.Relay.SessionOf<Casino.DemoServer.Slots.SlotMachineSession>("nyrastormhorn")!;
+        Assert.Null(session.BonusRun);
+        Assert.Empty(session.Offers.All);
+        var won = host.Relay.Wallet.Balance - 500_000;
+        Assert.True(won >= 0);
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.Contains("tapped \"StormhornGame/Canvas/BonusFreeSpin/Dialog/ScrollView/Content/Welcome Spins/UseNowHolder/UseNow\"", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_host_playing_the_server_starts_auto_play_and_its_answer_brings_the_round_to_its_end()
     {
         await using var host = await StdioGameHost.OpenAsync("nyrastormhorn");
