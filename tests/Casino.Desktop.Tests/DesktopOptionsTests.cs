@@ -24,6 +24,16 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void BonusSpinsAreOffUnlessAsked()
+    {
+        Assert.True(DesktopOptions.TryParse([], out var none, out _));
+        Assert.Null(none.BonusSpins);
+        Assert.True(DesktopOptions.TryParse(["--bonus-spins", "5"], out var five, out _));
+        Assert.Equal(5, five.BonusSpins);
+        Assert.Contains("  --bonus-spins", DesktopOptions.Usage);
+    }
+
+    [Fact]
     public void ScreenshotPathIsMadeAbsolute()
     {
         Assert.True(DesktopOptions.TryParse(["--screenshot", "out/shot.png"], out var options, out _));
@@ -49,6 +59,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--game a/b", "--game needs a name of letters")]
     [InlineData("--host tcp", "--host must be one of app, stdio")]
     [InlineData("--seed seven", "--seed needs a whole number")]
+    [InlineData("--bonus-spins 0", "--bonus-spins needs a whole number from 1 to 100")]
+    [InlineData("--bonus-spins 101", "--bonus-spins needs a whole number from 1 to 100")]
     public void BadCommandLinesAreRejectedWithAReason(string line, string expected)
     {
         Assert.False(DesktopOptions.TryParse(Split(line), out _, out var error));

@@ -198,6 +198,19 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
         Assert.Equal(("nyrablackjackpro", 600_000L), (start.gameName, start.accountBalance));
     }
 
+    [Fact]
+    public void Granted_free_spins_reach_a_slot_game_before_its_start_data_and_open_its_offers()
+    {
+        Start(new AppHostOptions { Game = Constants.STORMHORN, BonusSpins = 4 });
+        Assert.True(Until(() => _app!.Stage == AppHostStage.Playing), string.Join("\n", Lines(string.Empty)));
+        var inbound = Inbound.ToList();
+        var offers = inbound.FindIndex(static m => m.Contains("\"messageType\":\"bonusFreespinResponse\"", StringComparison.Ordinal));
+        Assert.True(offers >= 0 && TypeOf(inbound[offers + 1]) == "loadGame", string.Join("\n", inbound.Select(TypeOf)));
+        Assert.Contains("\"totalSpins\":4", inbound[offers], StringComparison.Ordinal);
+        Assert.True(Until(() => SceneObject.FindFirst<Casino.Slots.BonusFreeSpinManager>() is not null));
+        Assert.Contains(Lines("App host: "), static l => l.Contains("granting nyrastormhorn its free-spin offers", StringComparison.Ordinal));
+    }
+
     private static string TypeOf(string message) =>
         ((OrderedDictionary<string, object?>)Json.Parse(message)!)["type"] as string ?? "?";
 
