@@ -103,9 +103,14 @@ public class SlotHUDBetUI : Component
         ShowTotalBet(globals);
     }
 
+    public void IncreaseBet() => IncreaseOrDecreaseBet(Increase);
+
+    public void DecreaseBet() => IncreaseOrDecreaseBet(Decrease);
+
     public virtual void OnOpenBetPanel()
     {
         Screen?.OnButtonClick();
+        betSelectionPoupup?.SetActive(true);
         Grow(betPoupup, betPanelStartPos);
         Deselect(BetAmountButtons, selectedBetId);
         selectedBetId = IndexOf(BetLevels, Globals?.betPerLineAmount ?? 0);
@@ -115,6 +120,7 @@ public class SlotHUDBetUI : Component
     public virtual void OnCloseBetPanel()
     {
         Screen?.OnButtonClick();
+        betSelectionPoupup?.SetActive(false);
         Deselect(BetAmountButtons, selectedBetId);
         selectedBetId = IndexOf(BetLevels, Globals?.betPerLineAmount ?? 0);
         Select(BetAmountButtons, selectedBetId);
@@ -140,6 +146,7 @@ public class SlotHUDBetUI : Component
     public virtual void OnOpenSpinPanel()
     {
         Screen?.OnButtonClick();
+        autoSpinPoupup?.SetActive(true);
         Grow(spinPoupup, spinPanelStartPos);
         Deselect(SpinValueButtons, selectedSpinId);
         selectedSpinId = IndexOf(SpinCounts, Globals?.maxAutoSpinCount ?? 0);
@@ -149,6 +156,7 @@ public class SlotHUDBetUI : Component
     public virtual void OnCloseAutoSpinPanel()
     {
         Screen?.OnButtonClick();
+        autoSpinPoupup?.SetActive(false);
         Deselect(SpinValueButtons, selectedSpinId);
         selectedSpinId = IndexOf(SpinCounts, Globals?.maxAutoSpinCount ?? 0);
         Select(SpinValueButtons, selectedSpinId);
@@ -263,6 +271,7 @@ public class SlotHUDBetUI : Component
         if (index % perRow == 0 || row is null)
         {
             row = SceneObject.Instantiate(row_Prefab, content);
+            row.Name = "Row" + (index / perRow).ToString(CultureInfo.InvariantCulture);
             row.SetActive(true);
         }
 

@@ -325,6 +325,15 @@ public class SlotHUDController : Component
         }
     }
 
+    /// <summary>The settings entry of the menu button.</summary>
+    public void OnMenuButton() => LoadMenu(MenuButton);
+
+    /// <summary>The entry to the auto-spin page (count, limits, stop at a feature).</summary>
+    public void OnAutoSpinButton() => LoadMenu(AutoSpinButton);
+
+    /// <summary>The entry to the bet settings page.</summary>
+    public void OnBetLimitButton() => LoadMenu(BetLimitButton);
+
     protected override void Awake()
     {
         // A copy of the game template shares the template's lists; each game needs its own.
