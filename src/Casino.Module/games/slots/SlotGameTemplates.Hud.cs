@@ -90,7 +90,7 @@ public static partial class SlotGameTemplates
         hud.betButton = tap.AddButton(bet.OnOpenBetPanel);
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);
-        var down = StepButton(field, "BetDown", "-", left, new Vector2(16, 0), bet.DecreaseBet);
+        var down = StepButton(field, "BetDown", "\u2212", left, new Vector2(16, 0), bet.DecreaseBet);
         var up = StepButton(field, "BetUp", "+", right, new Vector2(-16, 0), bet.IncreaseBet);
         bet.allButtons = [down, up, hud.betButton];
     }
@@ -153,7 +153,7 @@ public static partial class SlotGameTemplates
         bet.betPanelStartPos = hud.betAmount!.Owner;
         betClose.OnClick.AddListener(bet.OnCloseBetPanel);
         PopupButton(betPanel, "Confirm", "OK", "ok_text", new Vector2(120, -200), Gold, bet.SelectBetAmountButton);
-        PopupButton(betPanel, "BetSettings", "Bet Settings", "bet_settings_text", new Vector2(-180, -200), Slate, hud.OnBetLimitButton);
+        PopupButton(betPanel, "BetSettings", "Bet Settings", "bet_settings_text", new Vector2(-180, -200), Slate, bet.OnCloseBetPanel).OnClick.AddListener(hud.OnBetLimitButton);
 
         var (spinOverlay, spinPanel, spinContent, spinClose) = PillPopup(canvas, "AutoSpinPanel", "Auto Spin", "auto_spin_text");
         bet.autoSpinPoupup = spinOverlay;
@@ -163,7 +163,7 @@ public static partial class SlotGameTemplates
         bet.spinPanelStartPos = screen.autoSpinButton!.Owner;
         spinClose.OnClick.AddListener(bet.OnCloseAutoSpinPanel);
         PopupButton(spinPanel, "Start", "Start", "start_auto_spin_text", new Vector2(120, -200), Gold, bet.SelectAutoSpinButton);
-        PopupButton(spinPanel, "Limits", "Loss Limit / Win Limit", null, new Vector2(-180, -200), Slate, hud.OnAutoSpinButton);
+        PopupButton(spinPanel, "Limits", "Set Limits", null, new Vector2(-180, -200), Slate, bet.OnCloseAutoSpinPanel).OnClick.AddListener(hud.OnAutoSpinButton);
 
         bet.freeSpinsText = screen.FreeSpinsPanel!.AddChild("Left").Anchored(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(100, 70)).AddLabel(string.Empty, 36, color: Gold);
         return bet;
@@ -215,7 +215,7 @@ public static partial class SlotGameTemplates
     private static SceneObject BuildAutoSpinPage(SceneObject holder)
     {
         var page = holder.AddChild("AutoSpinPage").Stretch();
-        page.AddImage(PanelColour);
+        page.AddImage(PanelColour with { A = 1f });
         var handler = page.AddComponent<AutoSpinUIHandler>();
 
         var title = page.AddChild("Title").Anchored(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(700, 90)).AddLabel("Auto Spin", 56, color: Gold);
@@ -270,7 +270,7 @@ public static partial class SlotGameTemplates
     private static void BuildKeypad(SceneObject page, AutoSpinUIHandler handler)
     {
         // The display row: which limit is typed, its switch and its value.
-        var display = page.AddChild("KeypadDisplay").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(760, 110));
+        var display = page.AddChild("KeypadDisplay").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(700, 80));
         handler.referenceTrans = display.Transform;
         handler.spinLossDummyObject = display.AddChild("LossHeader").StretchOver(Vector2.Zero, new Vector2(0.38f, 1f));
         handler.spinLossDummyObject.AddLabel("Loss Limit", 34, TextAnchor.MiddleLeft, Color.White);
@@ -308,7 +308,7 @@ public static partial class SlotGameTemplates
         handler.numberButtons = [.. digits];
 
         var clear = keypad.AddChild("Clear");
-        Place(clear, Middle, new Vector2(540, 235), new Vector2(460, 792), new Vector2(140, 100));
+        Place(clear, Middle, new Vector2(450, 235), new Vector2(430, 792), new Vector2(140, 80));
         clear.AddImage(Slate);
         handler.clearButton = clear.AddButton();
         clear.AddChild("Caption").Stretch(6f).AddLabel("C", 40, color: Ink).RaycastTarget = false;
