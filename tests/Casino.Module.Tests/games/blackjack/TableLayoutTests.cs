@@ -166,6 +166,14 @@ public sealed class TableLayoutTests : ModuleHarness
     private const string Bets = "nyramhpremiumblackjack";
     private const string Seats = "PremiumBlackJackGame/Canvas/TableView/HandRoot/";
 
+    /// <summary>Opens a table that bets at once on a screen of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    private void OpenAt(int width, int height, string game = Bets)
+    {
+        Casino.Engine.Screen.SetSize(width, height);
+        OpenGame(game, "KOTR", Args);
+        Advance(1.5);
+    }
+
     private static Hand Seat(int seat) => AnimationManager.Instance!.handRoot!.GetChild(seat).GetComponent<Hand>()!;
 
     /// <summary>Whether the seat's spots lie across the screen's width.</summary>
@@ -179,9 +187,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void In_portrait_the_table_scrolls_across_the_seats_arc_to_the_hand_in_turn()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280);
 
         var scroll = Screen.tableScrollView!;
         Assert.True(scroll.Horizontal);
@@ -212,9 +218,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void A_drag_across_a_seat_pans_the_table_and_places_no_bet()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280);
         var scroll = Screen.tableScrollView!;
         var from = CentreOf(At(Seats + "Seat3/MainBetSpot"));
 
@@ -239,9 +243,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void Turned_upright_after_a_landscape_start_the_table_keeps_still_and_folds_the_seats_into_two_rows()
     {
-        Casino.Engine.Screen.SetSize(1280, 720);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(1280, 720);
         Assert.False(Screen.tableScrollView!.Horizontal);
         Assert.Equal(new Vector2(600, -40), Seat(1).Transform.AnchoredPosition);
 
@@ -256,9 +258,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void The_perfect_table_has_no_scroll_view_and_folds_its_seats_upright()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame("nyrablackjack", "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280, "nyrablackjack");
 
         Assert.Null(Screen.tableScrollView);
         Assert.False(Screen.seatSpread!.IsSpread);
