@@ -24,6 +24,8 @@ public sealed class StormhornHudWindowTests : IClassFixture<XvfbServer>, IDispos
     [InlineData(1280, 720, "auto-spin-page")]
     [InlineData(720, 1280, "auto-spin-page")]
     [InlineData(1280, 720, "auto-spin-pills")]
+    [InlineData(1280, 720, "auto-play")]
+    [InlineData(720, 1280, "auto-play")]
     public async Task The_popup_shows_its_choices_in_gold_over_the_game(int width, int height, string what)
     {
         Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
@@ -37,11 +39,17 @@ public sealed class StormhornHudWindowTests : IClassFixture<XvfbServer>, IDispos
                 await Task.Delay(800);
                 host.Tap(Game + "BetPanel/Panel/Content/Row1/Bet5");
             }
-            else if (what == "auto-spin-pills")
+            else if (what is "auto-spin-pills" or "auto-play")
             {
                 host.Tap(Game + "ButtonsPanel/AutoSpin");
                 await Task.Delay(800);
                 host.Tap(Game + "AutoSpinPanel/Panel/Content/Row0/Spins1");
+                if (what == "auto-play")
+                {
+                    // The red Stop stands in for Spin while the reels run.
+                    host.Tap(Game + "AutoSpinPanel/Panel/Start");
+                    await host.WaitForAsync(static m => m.Contains("\"SpinStart\"", StringComparison.Ordinal));
+                }
             }
             else
             {

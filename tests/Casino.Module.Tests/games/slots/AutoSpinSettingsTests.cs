@@ -159,5 +159,34 @@ public sealed class AutoSpinSettingsTests : StormhornServerTable
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Turning_the_screen_with_the_keypad_up_closes_it_lays_the_keys_out_anew_and_keeps_what_was_typed()
+    {
+        Hud.LoadMenu(SlotHUDController.AutoSpinButton);
+        Advance(0.5);
+        var page = PageHandler;
+        Assert.Equal((6, 5), (page.numLayout!.ConstraintCount, page.numCloseButton!.Owner.SiblingIndex));
+        Tap(Page + "ViewPort/Content/Body/LossLimit/Value");
+        Advance(0.6);
+        Tap(Page + "Keypad/Keys/Key2");
+        page.contentRect!.AnchoredPosition = new System.Numerics.Vector2(0, 40);
+
+        Casino.Engine.Screen.SetSize(720, 1280);
+        Host.AdvanceFrames(5);
+        Assert.False(page.isKeypadEnabled);
+        Assert.Equal((3, 9, 250f), (page.numLayout.ConstraintCount, page.numCloseButton.Owner.SiblingIndex, page.numLayout.CellSize.X));
+        Advance(0.6);
+        Assert.False(page.numPanel!.ActiveSelf);
+        Assert.True(page.settingsPanel!.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, page.contentRect.AnchoredPosition);
+        Assert.Equal((2, "0.02"), (Globals.autoSpinLossLimit, page.lossLimitTextRef!.Text));
+
+        // The keypad opens from the bottom in portrait.
+        Tap(Page + "ViewPort/Content/Body/WinLimit/Value");
+        Advance(0.6);
+        Assert.Equal((658f, 0f), (page.numPanel.Transform.AnchoredPosition.Y, page.numPanel.Transform.AnchorMin.Y));
+        Assert.Empty(Errors);
+    }
+
     private static Casino.Engine.SceneObject? SceneObjectAt(string path) => Casino.Engine.SceneObject.Find(path);
 }

@@ -96,6 +96,58 @@ public sealed class HudSwitchTests : StormhornTable<SlotGameUI>
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_win_shows_only_above_zero_and_in_free_spins_adds_up_to_the_rounds_total()
+    {
+        Hud.SetWinAmountData(0);
+        Assert.False(Hud.winAmount!.Enabled);
+        Hud.SetWinAmountData(250);
+        Assert.Equal((true, "$2.50"), (Hud.winAmount.Enabled, Hud.winAmount.Text));
+        Hud.ForceUpdateWinAmount();
+        Assert.Equal("$2.50", Hud.winAmount.Text);
+
+        Globals.IsDoingFreeSpin = true;
+        Globals.TotalFreeSpinWinAmount = 0;
+        Hud.ForceUpdateWinAmount();
+        Assert.Equal((true, "$0.00"), (Hud.winAmount.Enabled, Hud.winAmount.Text));
+        Hud.SetWinAmountData(0);
+        Assert.False(Hud.winAmount.Enabled);
+        Hud.SetWinAmountData(150);
+        Hud.SetWinAmountData(0);
+        Hud.SetWinAmountData(75);
+        Assert.Equal((true, "$2.25", 225), (Hud.winAmount.Enabled, Hud.winAmount.Text, Globals.TotalFreeSpinWinAmount));
+    }
+
+    [Fact]
+    public void A_bet_level_or_count_outside_the_lists_selects_no_pill_and_the_confirms_change_nothing()
+    {
+        Advance(0.3);
+        var bet = Hud.SlotBetUIPanel!;
+        Globals.betPerLineAmount = 30;
+        Globals.maxAutoSpinCount = 7;
+        bet.OnOpenBetPanel();
+        bet.OnOpenSpinPanel();
+        Assert.Equal((-1, -1), (bet.SelectedBetId, bet.SelectedAutoSpinId));
+        Assert.DoesNotContain(bet.BetAmountButtons, static p => p.selectImage!.ActiveSelf);
+        Outbound.Clear();
+        bet.SelectBetAmountButton();
+        bet.SelectAutoSpinButton();
+        Assert.Equal((30, 7, false), (Globals.betPerLineAmount, Globals.maxAutoSpinCount, Globals.IsAutoSpinning));
+        Assert.Empty(Sent);
+        Assert.Equal(2, Errors.Count());
+
+        // The steps find no place to move from either.
+        bet.IncreaseOrDecreaseBet(SlotHUDBetUI.Increase);
+        Assert.Equal(30, Globals.betPerLineAmount);
+    }
+
+    [Fact]
+    public void Home_unloads_the_game()
+    {
+        Tap("StormhornGame/Canvas/HUDTop/Home");
+        Assert.Equal(["""{"type":"gameUnloaded","args":{"gameName":"nyrastormhorn","status":true}}"""], Sent);
+    }
+
     [Theory]
     [InlineData(false, "MenuPage", "SETTINGS")]
     [InlineData(true, "HelpPage", "HELP")]
