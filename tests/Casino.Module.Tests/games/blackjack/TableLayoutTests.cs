@@ -11,24 +11,10 @@ using Target = Casino.BlackJack.BJUIManager.LayoutTarget;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>The table's layout: the device classes, the plans by orientation and layout, and the plan applied on the real road.</summary>
-public sealed class TableLayoutTests : ModuleHarness
+public sealed class TableLayoutTests : PremiumTableHarness
 {
     private const string G = "nyrapremiumblackjackprosp";
     private const float U = BJUIManager.LayoutUnit;
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    private const string Args =
-        "{\"brandID\":\"default\",\"accountBalance\":500000,\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":50000,\"minSideBetAmount\":0,\"maxSideBetAmount\":10000,"
-        + "\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
-
-    public TableLayoutTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
 
     [Theory]
     [InlineData(2400, 1080, AspectResolution.IPHONELARGE)]
@@ -120,7 +106,7 @@ public sealed class TableLayoutTests : ModuleHarness
     public void At_start_in_portrait_the_rack_and_buttons_sit_bottom_centre_and_the_portrait_panel_shows()
     {
         Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(G, "KOTR", Args);
+        OpenGame(G, "KOTR", StartArgs());
         Host.Step();
 
         var screen = Screen;
@@ -139,7 +125,7 @@ public sealed class TableLayoutTests : ModuleHarness
     public void The_layout_is_made_once_a_resize_and_lying_flat_change_nothing()
     {
         Casino.Engine.Screen.SetSize(2400, 1080);
-        OpenGame(G, "KOTR", Args);
+        OpenGame(G, "KOTR", StartArgs());
         Host.Step();
         var screen = Screen;
         Assert.True(screen.IsLandscape);
@@ -170,11 +156,9 @@ public sealed class TableLayoutTests : ModuleHarness
     private void OpenAt(int width, int height, string game = Bets)
     {
         Casino.Engine.Screen.SetSize(width, height);
-        OpenGame(game, "KOTR", Args);
+        OpenGame(game, "KOTR", StartArgs());
         Advance(1.5);
     }
-
-    private static Hand Seat(int seat) => AnimationManager.Instance!.handRoot!.GetChild(seat).GetComponent<Hand>()!;
 
     /// <summary>Whether the seat's spots lie across the screen's width.</summary>
     private static bool OnScreen(int seat)
