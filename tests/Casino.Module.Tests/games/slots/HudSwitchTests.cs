@@ -148,6 +148,21 @@ public sealed class HudSwitchTests : StormhornTable<SlotGameUI>
         Assert.Equal(["""{"type":"gameUnloaded","args":{"gameName":"nyrastormhorn","status":true}}"""], Sent);
     }
 
+    [Fact]
+    public void A_menu_entry_while_a_page_slides_does_nothing_and_the_auto_spin_page_slides_in_from_the_right()
+    {
+        Hud.LoadMenu(SlotHUDController.AutoSpinButton);
+        var settings = SettingsUIManager.Instance!;
+        Assert.True(settings.isTweening);
+        var page = settings.prefabObj!;
+        Assert.True(page.Transform.AnchoredPosition.X > 0);
+        Hud.LoadMenu(SlotHUDController.MenuButton);
+        Assert.Equal([State("AutoSpinPage")], Sent);
+        Assert.Equal(SettingsUIManager.SETTINGS_SCREEN.AUTO_SPIN, settings.selectedScreen);
+        Advance(0.35);
+        Assert.Equal((false, 0f), (settings.isTweening, page.Transform.AnchoredPosition.X));
+    }
+
     [Theory]
     [InlineData(false, "MenuPage", "SETTINGS")]
     [InlineData(true, "HelpPage", "HELP")]
