@@ -87,7 +87,7 @@ public sealed class BonusOfferTests() : StormhornTable<SlotGameUI>(beforeLoad: O
         Outbound.Clear();
         Tap(SpinPath);
         Assert.Equal([SpinRequest(false), State("SpinStart"), State("GameStart")], Sent);
-        Assert.Equal("$5,000.00", Wallet);
+        Assert.Equal(500_000, Globals.balanceAmount);
         AdvanceUntilRounds();
         Assert.Equal("1", ticker.NumberOfFreeSpin.Text);
         AdvanceUntil(() => SpinEnabled, 5, "the next spin");
