@@ -46,6 +46,12 @@ public class SlotHUDController : Component
     public Image? volumeSymbol;
     public Image? turboSpeedImage;
 
+    private int _pendingSprite = -1;
+    private string _pendingText = string.Empty;
+    private Action? _showPendingThenFadeIn;
+    private List<JpPoolInfo>? _poolTextsOf;
+    private string[] _poolTexts = [];
+
     /// <summary>Next pool the ticker shows; -1 until it starts.</summary>
     public int jackpotSwitchIndex = -1;
 
@@ -258,29 +264,48 @@ public class SlotHUDController : Component
             return;
         }
 
-        var amount = pool.poolAmount;
-        var sprites = Screen?.JackpotInfoSprites;
-        void ShowPool()
-        {
-            if (jackpotImage != null && sprites is not null && spriteIndex < sprites.Count)
-            {
-                jackpotImage.Sprite = sprites[spriteIndex];
-            }
-
-            SetText(jackpotAmountText, MathExtensions.ToCurrency(amount));
-        }
-
+        // Texts made once per jackpot record and the callbacks made once: the ticker's steady steps allocate nothing.
+        _pendingSprite = spriteIndex;
+        _pendingText = PoolText(pools, jackpotSwitchIndex - 1);
         if (jackpotCanvasGroup == null)
         {
-            ShowPool();
+            ShowPendingPool();
             return;
         }
 
-        jackpotCanvasGroup.FadeTo(0f, JackpotFadeSeconds).OnComplete(() =>
+        _showPendingThenFadeIn ??= () =>
         {
-            ShowPool();
-            jackpotCanvasGroup.FadeTo(1f, JackpotFadeSeconds);
-        });
+            ShowPendingPool();
+            jackpotCanvasGroup?.FadeTo(1f, JackpotFadeSeconds);
+        };
+        jackpotCanvasGroup.FadeTo(0f, JackpotFadeSeconds).OnComplete(_showPendingThenFadeIn);
+    }
+
+    private void ShowPendingPool()
+    {
+        var sprites = Screen?.JackpotInfoSprites;
+        if (jackpotImage != null && sprites is not null && _pendingSprite >= 0 && _pendingSprite < sprites.Count)
+        {
+            jackpotImage.Sprite = sprites[_pendingSprite];
+        }
+
+        SetText(jackpotAmountText, _pendingText);
+    }
+
+    /// <summary>The currency text of pool <paramref name="index"/>, made once for each jackpot record.</summary>
+    private string PoolText(List<JpPoolInfo> pools, int index)
+    {
+        if (!ReferenceEquals(pools, _poolTextsOf))
+        {
+            _poolTextsOf = pools;
+            _poolTexts = new string[pools.Count];
+            for (var i = 0; i < pools.Count; i++)
+            {
+                _poolTexts[i] = MathExtensions.ToCurrency(pools[i]?.poolAmount ?? 0);
+            }
+        }
+
+        return index >= 0 && index < _poolTexts.Length ? _poolTexts[index] : string.Empty;
     }
 
     /// <summary>The home button: the game unloads through the game manager.</summary>
