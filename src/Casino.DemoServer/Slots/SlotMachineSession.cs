@@ -4,7 +4,8 @@ namespace Casino.DemoServer.Slots;
 
 /// <summary>
 /// The game server's side of one slot game: the reel sets when the game loads, one settled spin
-/// for each "NewSpinRequest", and auto play ("enableAutoPlay") with its stops. It owns no thread
+/// for each "NewSpinRequest", auto play ("enableAutoPlay") with its stops, and the gamble of a won
+/// spin ("GambleRequest"). It owns no thread
 /// and reads no clock: the host passes its time in and collects the messages that are due.
 /// </summary>
 /// <remarks>
@@ -94,6 +95,9 @@ public sealed partial class SlotMachineSession : IGameSession
             case "enableAutoPlay":
                 EnableAutoPlay(data, now);
                 break;
+            case "GambleRequest":
+                Gamble(data, now);
+                break;
             case "FeatureRequest":
                 Log("refused a feature request: no feature is in play");
                 Refuse(now, Blackjack.DealerErrorKeys.OutOfTurn, []);
@@ -112,6 +116,7 @@ public sealed partial class SlotMachineSession : IGameSession
         _outbox.Clear();
         IsOpen = false;
         _auto = null;
+        CollectOpenGamble("the game went away");
     }
 
     /// <summary>A top-up: every spin answer carries the balance, so the next one shows it.</summary>
