@@ -2,8 +2,8 @@ using Casino.Engine;
 
 namespace Casino.Slots;
 
-/// <summary>The actions of the screen's buttons; only the spin is wired until the buttons' own work.</summary>
-public class ButtonActions : Component
+/// <summary>The actions of the screen's buttons: the spin here, the gambles and collects beside it.</summary>
+public partial class ButtonActions : Component
 {
     static ButtonActions()
     {
