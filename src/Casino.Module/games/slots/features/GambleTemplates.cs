@@ -191,7 +191,9 @@ public static class GambleTemplates
         var viewport = panel.AddChild("Ladder").Anchored(Middle, Middle, Middle, new Vector2(-170, 0), new Vector2(560, 610));
         viewport.AddComponent<RectMask>();
         handler.ladderParent = viewport;
-        var ladder = viewport.AddChild("Rungs").Anchored(Middle, Middle, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520, handler.yFactor * LadderRungs));
+        // The win rung's foot stands a little below the middle: the rungs it leads to show above it.
+        var foot = new Vector2(0.5f, 0.35f);
+        var ladder = viewport.AddChild("Rungs").Anchored(foot, foot, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(520, handler.yFactor * LadderRungs));
         handler.parentRect = ladder.Transform;
         for (var i = 0; i < LadderRungs; i++)
         {
