@@ -183,6 +183,38 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
     }
 
     [Fact]
+    public void On_the_mystery_rung_only_gamble_is_offered_the_chase_runs_and_no_idle_collect_comes()
+    {
+        WinAndOffer();
+        var mystery = ModuleHarness.ServerMessage("GambleResponse", "{\"GambleResponse\":{\"winAmount\":-1,\"gambleAmount\":-1,\"resultCard\":0,\"previousCards\":[3,4,5,7,8],\"currGambleRound\":5,\"nextGambleRound\":6,\"gambleStage\":1,\"isPLayedByClient\":true,"
+            + "\"extendedAttributes\":{\"GambleIdentifier\":3,\"CappedValue\":16000,\"isHalfCollectEnabled\":false,\"halfCollectedValue\":0,\"Ladder_Values\":\"" + Ladder
+            + "\",\"isMystryEnabled\":true,\"win_Value\":6,\"loss_Value\":0,\"collect_Value\":6}}}");
+        AnswerGambles(text => text.Contains("\"gambleRound\":0,", StringComparison.Ordinal) ? Rungs(250, 500, 1) : mystery);
+        Tap(Screen.ladderGambleButton!.Owner.GetPath());
+        AdvanceUntil(() => LadderPanel is { } l && l.gambleButton!.Interactable, 4, "the ladder's buttons");
+        var ladder = LadderPanel!;
+        Tap(ladder.gambleButton!.Owner.GetPath());
+        AdvanceUntil(() => ladder.isMysteryEnabled && ladder.gambleButton.Interactable, 3, "the mystery rung");
+        Assert.False(ladder.collectButton!.Interactable || ladder.partialButton!.Interactable);
+        Assert.Contains(PlayedClips, static c => c.Clip == LadderGambleUIHandler.MysterySound);
+        Assert.Equal([3, 4, 5, 7, 8], ladder.mysteryLadderObjs.Select(r => ladder.ladderObjs.IndexOf(r)));
+        var lit = new HashSet<int>();
+        var asked = Requests.Count();
+
+        AdvanceUntil(
+            () =>
+            {
+                lit.UnionWith(ladder.mysteryLadderObjs.Where(static r => r.Children[0].ActiveSelf).Select(r => ladder.ladderObjs.IndexOf(r)));
+                return lit.Count == 5;
+            },
+            2,
+            "the chase over every listed rung");
+        Advance(12);
+        Assert.Equal(asked, Requests.Count());
+        Assert.Equal(0.55f, ladder.parentRect!.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void An_untouched_ladder_collects_after_ten_seconds()
     {
         WinAndOffer();

@@ -329,7 +329,9 @@ public class LadderGambleUIHandler : Component
         var rungs = mysteryLadderObjs;
         while (true)
         {
+            // Entry 0 shows for a step of its own too, so every listed rung is seen lit.
             SetGlow(rungs[0], true);
+            yield return new WaitSeconds(0.1f);
             for (var k = 1; k < rungs.Count; k++)
             {
                 SetGlow(rungs[k], true);
@@ -339,11 +341,6 @@ public class LadderGambleUIHandler : Component
                     SetGlow(rungs[^1], false);
                 }
 
-                yield return new WaitSeconds(0.1f);
-            }
-
-            if (rungs.Count == 1)
-            {
                 yield return new WaitSeconds(0.1f);
             }
         }
