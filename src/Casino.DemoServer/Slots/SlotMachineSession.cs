@@ -10,7 +10,8 @@ namespace Casino.DemoServer.Slots;
 /// </summary>
 /// <remarks>
 /// A spin is settled when its request arrives (the total bet debited, the stops drawn, the line
-/// wins credited); its answer goes out after <see cref="SlotSettings.AnswerDelay"/>. A request that
+/// wins credited, or held for the gamble the request asked for); its answer goes out after
+/// <see cref="SlotSettings.AnswerDelay"/>. A request that
 /// cannot be played is answered with an "error" offering Reload and leaves the wallet as it was.
 /// The total bet is the module's: the bet level times the start data's minimum bet over its first
 /// level.
