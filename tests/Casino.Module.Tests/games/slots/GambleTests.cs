@@ -38,6 +38,10 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
 
     private string HudWin => Screen.HudController!.winAmount!.Text;
 
+    /// <summary>Sounds played by name load off the loop first: waits, at the end of a test, until each has played.</summary>
+    private void AssertPlayedInTheEnd(params string[] clips) =>
+        AdvanceUntil(() => clips.All(clip => PlayedClips.Any(c => c.Clip == clip)), OffLoopLimitSeconds, "the sounds " + string.Join(", ", clips));
+
     /// <summary>Spins, waits for the gamble offer, and forgets what was sent.</summary>
     private void WinAndOffer(string wallet = "$4,999.00")
     {
@@ -106,13 +110,13 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
         AdvanceUntil(() => !Screen.GamblePanel!.ActiveSelf, 2, "the collect");
         Assert.Equal([Request(0, 250, 1, 1, 0)], Requests);
         Assert.Equal(("$5,001.50", "$2.50", "You have won $2.50"), (Wallet, HudWin, Message));
-        Assert.Contains(PlayedClips, static c => c.Clip == ButtonActions.CollectSound);
         AdvanceUntil(() => SpinEnabled, 2, "the spin button");
 
         Outbound.Clear();
         AnswerRequest("NewSpinRequest", 0.3, _ => SlotFixtures.Spin(balance: 500_050, blocks: SlotFixtures.GameOver(500_050, 0)));
         Tap(SpinPath);
         Assert.Equal(SpinRequest(auto: false), Requests.First());
+        AssertPlayedInTheEnd(ButtonActions.CollectSound);
     }
 
     [Fact]
@@ -159,7 +163,6 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
         Tap(ladder.gambleButton!.Owner.GetPath());
         AdvanceUntil(() => ladder.collectButton!.Interactable, 3, "the climbed rung");
         Assert.True(ladder.partialButton.Interactable);
-        Assert.Contains(PlayedClips, static c => c.Clip == LadderGambleUIHandler.WinSound);
         Assert.Same(ladder.ladderObjs[2], ladder.blinkCurrentObj);
 
         Tap(ladder.collectButton!.Owner.GetPath());
@@ -177,9 +180,9 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
         AdvanceUntil(() => LadderPanel is { } l && l.gambleButton!.Interactable, 4, "the ladder's buttons");
         Tap(LadderPanel!.gambleButton!.Owner.GetPath());
         AdvanceUntil(() => LadderPanel is null, 4, "the fall's end");
-        Assert.Contains(PlayedClips, static c => c.Clip == LadderGambleUIHandler.LoseSound);
         Assert.Equal(("$5,003.00", SlotGameUI.PlaceYourBetMessage), (Wallet, Message));
         Assert.Empty(Errors);
+        AssertPlayedInTheEnd(LadderGambleUIHandler.WinSound, LadderGambleUIHandler.LoseSound);
     }
 
     [Fact]
@@ -196,7 +199,6 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
         Tap(ladder.gambleButton!.Owner.GetPath());
         AdvanceUntil(() => ladder.isMysteryEnabled && ladder.gambleButton.Interactable, 3, "the mystery rung");
         Assert.False(ladder.collectButton!.Interactable || ladder.partialButton!.Interactable);
-        Assert.Contains(PlayedClips, static c => c.Clip == LadderGambleUIHandler.MysterySound);
         Assert.Equal([3, 4, 5, 7, 8], ladder.mysteryLadderObjs.Select(r => ladder.ladderObjs.IndexOf(r)));
         var lit = new HashSet<int>();
         var asked = Requests.Count();
@@ -212,6 +214,7 @@ public sealed class GambleTests : StormhornTable<SlotGameUI>
         Advance(12);
         Assert.Equal(asked, Requests.Count());
         Assert.Equal(0.55f, ladder.parentRect!.LocalScale.X, 3);
+        AssertPlayedInTheEnd(LadderGambleUIHandler.MysterySound);
     }
 
     [Fact]
