@@ -27,13 +27,6 @@ public partial class ButtonActions
     /// <summary>The open card gamble restarts its idle timer.</summary>
     public static event Action? OnStartTimer;
 
-    /// <summary>The screen's button actions, found on first use and kept.</summary>
-    public static ButtonActions? Instance
-    {
-        get => SceneSingleton<ButtonActions>.Instance;
-        set => SceneSingleton<ButtonActions>.Set(value);
-    }
-
     private static SlotGlobals? Globals => SlotGlobals.Instance;
 
     private static SlotGameUI? Screen => SlotGameUI.Instance;
