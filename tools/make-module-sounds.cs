@@ -15,6 +15,15 @@ Directory.CreateDirectory(folder);
     ("win_jingle", SoundSynth.WinJingle()),
     ("reel_spin", SoundSynth.ReelSpin()),
 
+    // The slot gambles' sounds, played by name.
+    ("cardFlipSound", SoundSynth.Click()),
+    ("collectSound", SoundSynth.ChipClack()),
+    ("LadderGamble", SoundSynth.MusicLoop()),
+    ("LadderWin", SoundSynth.Chime(4)),
+    ("ladderCelebSnd", SoundSynth.WinJingle()),
+    ("LadderMystery", SoundSynth.Chime(1174.66f, 0.5f)),
+    ("LadderLose", SoundSynth.Bust()),
+
     // The slot jackpot panel's sounds, played by name.
     ("IntroJackpot", SoundSynth.Fanfare(523.25f, 1.2f)),
     ("JP_WheelRotation", SoundSynth.ReelSpin()),

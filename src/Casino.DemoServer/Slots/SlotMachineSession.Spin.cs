@@ -27,6 +27,7 @@ public sealed partial class SlotMachineSession
         }
 
         TryBool(data, "isAutoSpin", out var isAutoSpin);
+        CollectOpenGamble("a new spin was asked");
         var bonus = _bonusRun;
         var bet = bonus?.Bet ?? TotalBetOf(level);
         if (bonus is null && !_wallet.TryDebit(bet))
@@ -47,11 +48,21 @@ public sealed partial class SlotMachineSession
         var view = SlotEvaluator.View(Title, set, stops);
         var wins = SlotEvaluator.Evaluate(Title, view).Select(w => (Line: w, Pay: SlotEvaluator.LinePay(w.Multiple, bet))).Where(static w => w.Pay > 0).ToList();
         var totalWin = wins.Sum(static w => w.Pay);
-        _wallet.Credit(totalWin);
         RoundNumber++;
 
-        // A granted spin is free: it feeds no pool and draws no jackpot.
+        // A granted spin is free: it feeds no pool and draws no jackpot. A spin that wins a jackpot,
+        // and a granted one, is settled at once: its win is not held for a gamble.
         var jackpots = bonus is null ? DrawJackpots(bet) : [];
+        var held = bonus is null && jackpots.Count == 0 && OffersGamble(data, isAutoSpin, totalWin);
+        if (held)
+        {
+            HoldForGamble(totalWin);
+        }
+        else
+        {
+            _wallet.Credit(totalWin);
+        }
+
         if (bonus is not null)
         {
             AfterBonusSpin(totalWin);
@@ -61,9 +72,11 @@ public sealed partial class SlotMachineSession
         Log($"spin {RoundNumber}: stops {string.Join(",", stops)}, bet {bet}, win {totalWin} on {wins.Count} lines, balance {_wallet.Balance}"
             + (autoPlay is { } a ? $", auto play {(a.Allowed ? "goes on" : "ends")} ({a.Next})" : string.Empty)
             + (bonus is null ? string.Empty : $", bonus spin ({bonus.AvailableSpins} left)")
-            + string.Concat(jackpots.Select(static j => $", jackpot level {j.Level} pays {j.Amount}")));
+            + string.Concat(jackpots.Select(static j => $", jackpot level {j.Level} pays {j.Amount}"))
+            + (held ? ", the win is held for a gamble" : string.Empty));
         Send(now + Settings.AnswerDelay, SlotMessages.SpinResponse(
-            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin + jackpots.Sum(static j => j.Amount), _wallet.Balance, autoPlay,
+            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin, _wallet.Balance, autoPlay, held,
+            jackpotWin: jackpots.Sum(static j => j.Amount),
             extraBlocks: w =>
             {
                 WriteJackpotWinners(w, jackpots);

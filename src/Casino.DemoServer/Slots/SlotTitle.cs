@@ -30,6 +30,9 @@ public sealed record SlotTitle
     /// <summary>Symbol names by id, for logs.</summary>
     public required IReadOnlyDictionary<int, string> SymbolNames { get; init; }
 
+    /// <summary>The title's card and ladder gambles; none when it offers no gamble.</summary>
+    public SlotGambleRules? Gamble { get; init; }
+
     /// <summary>The title's jackpot family; none when it has no jackpot.</summary>
     public SlotJackpotRules? Jackpot { get; init; }
 
