@@ -25,18 +25,21 @@ public sealed class SlotGambleTests
     private static string Gamble(long amount, int type, int collect = 0, int card = 0, int round = 0) =>
         Wire.Request("GambleRequest", $"{{\"selectedCard\":{card},\"gambleAmount\":{amount},\"gambleType\":{type},\"collectType\":{collect},\"gambleRound\":{round},\"isAutoSpin\":false}}");
 
+    /// <summary>The one answer due (the jackpot pools that follow a spin's answer left aside).</summary>
+    private string Answer() => Assert.Single(_session.Poll(_now + 1), static m => Wire.TypeOf(m) != "Jackpot");
+
     private JsonElement Ask(string request)
     {
         _now += 1;
         _session.Receive(request, _now);
-        return Wire.Data(Assert.Single(_session.Poll(_now + 1)));
+        return Wire.Data(Answer());
     }
 
     private string AskType(string request)
     {
         _now += 1;
         _session.Receive(request, _now);
-        return Wire.TypeOf(Assert.Single(_session.Poll(_now + 1)));
+        return Wire.TypeOf(Answer());
     }
 
     /// <summary>Spins with the gamble on until one wins; returns the held win.</summary>
@@ -47,9 +50,13 @@ public sealed class SlotGambleTests
             var before = _wallet.Balance;
             var answer = Ask(Spin());
             var win = answer.GetProperty("SlotGameResult").GetProperty("totalSlotWinAmount").GetInt64();
-            if (win == 0)
+            var jackpots = answer.TryGetProperty("JPWinnerInfo", out var winners)
+                ? winners.EnumerateArray().Sum(static w => w.GetProperty("winAmount").GetProperty("amount").GetInt64())
+                : 0;
+            if (win == 0 || jackpots > 0)
             {
-                Assert.Equal(before - 100, answer.GetProperty("GameOver").GetProperty("tableBalance").GetInt64());
+                // A loss, or a spin that won a jackpot, is settled at once.
+                Assert.Equal(before - 100 + win + jackpots, answer.GetProperty("GameOver").GetProperty("tableBalance").GetInt64());
                 continue;
             }
 

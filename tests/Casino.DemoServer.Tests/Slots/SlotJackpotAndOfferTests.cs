@@ -55,6 +55,19 @@ public class SlotJackpotAndOfferTests
     }
 
     [Fact]
+    public void A_won_spin_that_also_wins_a_jackpot_is_settled_at_once_even_with_the_gamble_on()
+    {
+        // Seed 330: the first $1.00 spin wins $1.50 on its lines and the Super Cash.
+        var relay = Open(330);
+        relay.OnModuleMessage(Wire.Request("NewSpinRequest", "{\"betPerLine\":100,\"noOfLines\":20,\"extendedAttributes\":{\"GM\":\"True\"},\"isAutoSpin\":false}"), 1);
+        var answer = relay.Poll(1.3)[0];
+        var data = Wire.Data(answer);
+        Assert.False(data.TryGetProperty("GambleDetails", out _));
+        Assert.Equal((150L, 10_150L), (SlotWire.Read(answer).Win, data.GetProperty("GameOver").GetProperty("totalWin").GetInt64()));
+        Assert.Equal(DemoWallet.DefaultStartBalance - 100 + 150 + 10_000, relay.Wallet.Balance);
+    }
+
+    [Fact]
     public void A_spin_without_a_jackpot_names_no_winner()
     {
         var (answer, _) = Spin(Open(13), 1);
