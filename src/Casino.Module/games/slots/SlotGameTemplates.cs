@@ -116,6 +116,7 @@ public static class SlotGameTemplates
         screen.HudController = BuildHud(canvasObject, image);
         BuildPanels(canvasObject, screen);
         BuildTemplates(root, screen);
+        BuildSettingsScreens(root, canvasObject, screen, bundle, settings);
 
         root.AddComponent<Information>();
     }
@@ -437,6 +438,10 @@ public static class SlotGameTemplates
         screen.Celebration = Popup(holder, "Celebration");
         screen.BonusFreeSpinPrefab = Popup(holder, "BonusFreeSpin");
     }
+
+    /// <summary>The settings pages, the rules page and the deposit popup the settings manager opens, and the popups' remaining parts.</summary>
+    private static void BuildSettingsScreens(SceneObject root, SceneObject canvas, SlotGameUI screen, ContentBundle bundle, SlotTitleSettings settings) =>
+        SlotSettingsTemplates.Build(root, canvas, screen, bundle, settings);
 
     private static SceneObject Popup(SceneObject holder, string name)
     {

@@ -53,7 +53,75 @@ public class SlotHUDController : Component
         }
     }
 
-    protected override void Awake() => BackGroundSprites = [.. BackGroundSprites];
+    // The sound and quick-spin indicators the settings page shares with the HUD.
+
+    /// <summary>The volume switch's pictures: 0 sound on, 1 sound off.</summary>
+    public List<Sprite?> SoundSprite = [];
+    public Image? volumeSymbol;
+    public Image? turboSpeedImage;
+
+    /// <summary>The volume picture from the stored switch; music and effects at the stored level when on, silent when off.</summary>
+    public virtual void SetSoundOnOffUI()
+    {
+        if (SlotGlobals.Instance is not { } globals)
+        {
+            return;
+        }
+
+        var on = globals.IsVolumeEnabled;
+        if (volumeSymbol != null && SoundSprite.Count > (on ? 0 : 1))
+        {
+            volumeSymbol.Sprite = SoundSprite[on ? 0 : 1];
+        }
+
+        var level = on ? globals.VolumeLevel : 0f;
+        SoundManager.SetMusicVolume(level);
+        SoundManager.SetSoundVolume(level);
+    }
+
+    /// <summary>The volume switch: inverts the stored switch and reports "Sound".</summary>
+    public virtual void UpdateVolumeControl()
+    {
+        SlotSoundHandler.Play(SlotSoundHandler.Instance?.ButtonClick);
+        if (SlotGlobals.Instance is not { } globals)
+        {
+            return;
+        }
+
+        globals.IsVolumeEnabled = !globals.IsVolumeEnabled;
+        SoundManager.SoundVolume = globals.IsVolumeEnabled ? 1f : 0f;
+        SetSoundOnOffUI();
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.Sound));
+    }
+
+    /// <summary>The quick-spin indicator from the stored switch, with its message line unless at start; reports "QuickSpin".</summary>
+    public virtual void SetQuickSpinOnOffUI(bool bFromStart)
+    {
+        if (SlotGlobals.Instance is not { } globals)
+        {
+            return;
+        }
+
+        var on = globals.IsQuickSpinEnabled;
+        if (turboSpeedImage != null)
+        {
+            turboSpeedImage.Color = new Color(1f, 1f, 1f, on ? 1f : 100f / 255f);
+        }
+
+        if (!bFromStart)
+        {
+            SlotGameUI.Instance?.ChangeDisplayMessage(on ? "Quick spin mode ON" : "Quick spin mode OFF");
+        }
+
+        globals.IsQuickSpinEnabled = on;
+        GameManager.instance?.SendGameState(nameof(SlotGameStates.QuickSpin));
+    }
+
+    protected override void Awake()
+    {
+        BackGroundSprites = [.. BackGroundSprites];
+        SoundSprite = [.. SoundSprite];
+    }
 
     private static void SetText(Label? label, string text)
     {
