@@ -79,6 +79,12 @@ public static class SlotSettingsTemplates
         manager.gameRules = [rules, rules];
         manager.DepositPopUpPrefab = DepositPopUp(holder);
 
+        // The HUD's menu entry opens the pages; until that entry is bound the menu button opens the settings page itself.
+        if (screen.MenuButton is { OnClick.ListenerCount: 0 } menu)
+        {
+            menu.OnClick.AddListener(manager.SettingsAction);
+        }
+
         CompleteInGamePopUp(screen.InGamePopUp);
         if (screen.AlertPanel?.Child("Ok") is { } ok)
         {
@@ -360,18 +366,24 @@ public static class SlotSettingsTemplates
     /// <summary>An on/off switch: a whole-number slider 0 to 1 whose handle is a button.</summary>
     private static Slider Switch(SceneObject row) => Slider(row, "Switch", new Vector2(300f, 0f), 180f, wholeNumbers: true, handleButton: true);
 
+    /// <summary>
+    /// A slider. A switch's handle is a button, so it must not sit under the slider: the slider
+    /// would take the press as the start of a drag and the button would never see its click. The
+    /// switch's slider is therefore on a "Track" beside the handle's area.
+    /// </summary>
     private static Slider Slider(SceneObject parent, string name, Vector2 position, float width, bool wholeNumbers, bool handleButton)
     {
         var sliderObject = parent.AddChild(name).Anchored(Middle, Middle, Middle, position, new Vector2(width, 60f));
-        var track = sliderObject.AddImage(Track);
-        var fillArea = sliderObject.AddChild("FillArea").Stretch();
+        var trackObject = handleButton ? sliderObject.AddChild("Track").Stretch() : sliderObject;
+        var track = trackObject.AddImage(Track);
+        var fillArea = trackObject.AddChild("FillArea").Stretch();
         var fill = fillArea.AddChild("Fill").Stretch();
         fill.AddImage(Gold, raycastTarget: false);
         var handleArea = sliderObject.AddChild("HandleArea").Stretch(30f, 0f);
         var handle = handleArea.AddChild("Handle");
         handle.Transform.SizeDelta = new Vector2(60f, 16f);
         var knob = handle.AddImage(Color.White, raycastTarget: handleButton);
-        var slider = sliderObject.AddComponent<Slider>();
+        var slider = trackObject.AddComponent<Slider>();
         slider.TargetGraphic = track;
         slider.FillRect = fill.Transform;
         slider.HandleRect = handle.Transform;
