@@ -38,7 +38,7 @@ public static class SlotSettingsTemplates
     private const float RowWidth = 960f;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Color PageColour = new(0.05f, 0.07f, 0.13f, 0.98f);
+    private static readonly Color PageColour = new(0.05f, 0.07f, 0.13f, 1f);
     private static readonly Color Gold = new(0.88f, 0.69f, 0.25f, 1f);
     private static readonly Color Ink = new(0.09f, 0.09f, 0.13f, 1f);
     private static readonly Color Pale = new(0.85f, 0.87f, 0.92f, 1f);
@@ -167,7 +167,9 @@ public static class SlotSettingsTemplates
         handler.volumeImage = volumeButton.AddImage(Gold);
         handler.volumeButton = volumeButton.AddButton(target: handler.volumeImage);
         volumeButton.AddComponent<OnTapButtonAnimation>();
-        volumeButton.AddChild("Caption").Stretch().AddLabel("<b>\u266A</b>", 48f, TextAnchor.MiddleCenter, Ink).RaycastTarget = false;
+        var sound = volumeButton.AddChild("Caption").Stretch(4f).AddLabel("Sound", 24f, TextAnchor.MiddleCenter, Ink);
+        sound.RaycastTarget = false;
+        Localised(sound, "sound_text");
         handler.volumeSlider = Slider(volume, "VolumeSlider", new Vector2(300f, 0f), 300f, wholeNumbers: false, handleButton: false);
 
         handler.soundEffectsSlider = Switch(Row(content, "SoundEffects", "sound_effects_text", "Sound Effects", 1));

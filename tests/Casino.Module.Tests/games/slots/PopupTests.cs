@@ -1,8 +1,8 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Engine.Input;
-using Casino.Module.Tests.Harness;
 using Casino.Engine.UI;
+using Casino.Module.Tests.Harness;
 using Casino.Slots;
 
 namespace Casino.Module.Tests.games.slots;

@@ -191,6 +191,25 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
     }
 
     [Fact]
+    public void The_pay_table_page_shows_each_run_at_the_current_bet_and_follows_a_new_bet()
+    {
+        Manager.PayTableAction();
+        Advance(0.5);
+        var page = At(PagePath(SlotSettingsTemplates.PayTablePageName));
+        string Pay(int symbol, int run) => page.Child("Frame/Content/Grid/Symbol" + symbol + "/Pay" + run)!.GetComponent<Label>()!.Text;
+        Assert.Equal(("$100.00", "$20.00", "$5.00", "$0.50"), (Pay(11, 5), Pay(11, 4), Pay(11, 3), Pay(0, 3)));
+        Assert.Equal("The min bet is $0.20 and the max bet is $20.00.", page.Child("Frame/Content/MinMax")!.GetComponent<Label>()!.Text);
+
+        Globals.betPerLineAmount = 20;
+        Manager.BackButtonAction();
+        Advance(0.5);
+        Manager.PayTableAction();
+        Advance(0.5);
+        page = At(PagePath(SlotSettingsTemplates.PayTablePageName));
+        Assert.Equal(("$20.00", "$0.10"), (Pay(11, 5), Pay(0, 3)));
+    }
+
+    [Fact]
     public void Without_bet_levels_the_bet_page_logs_and_leaves_the_slider_alone()
     {
         Information.GameInfo.positionalParamters = [];
