@@ -302,7 +302,7 @@ public static class SlotSettingsTemplates
         popup.AddImage(new Color(0f, 0f, 0f, 0.6f));
         var handler = popup.AddComponent<DepositUIHandler>();
         var panel = popup.AddChild("Panel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(860f, 440f));
-        panel.AddImage(PageColour);
+        panel.AddImage(Track);
         var message = panel.AddChild("Message").StretchOver(new Vector2(0f, 0.4f), Vector2.One, 40f).AddLabel("Your balance is too low for this bet. Would you like to make a deposit?", 36f, TextAnchor.MiddleCenter, Pale);
         message.Wrap = true;
         message.RaycastTarget = false;
