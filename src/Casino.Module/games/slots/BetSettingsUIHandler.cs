@@ -58,11 +58,6 @@ public class BetSettingsUIHandler : Component
 
     public void OnMaxBetSliderValueChanged(float value)
     {
-        if (stopSliderMovementTillStartComplete)
-        {
-            return;
-        }
-
         if (betSliderDivisionList.Count == 0)
         {
             Log.Debug(Log.Tag + NoLevelsMessage);

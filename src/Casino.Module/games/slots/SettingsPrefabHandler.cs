@@ -160,6 +160,9 @@ public class SettingsPrefabHandler : Component
         SetSlider(soundEffectsSlider, globals.IsSoundEffectEnabled ? 1f : 0f);
         SetSlider(ambientEffectsSlider, globals.IsAmbientEffectEnabled ? 1f : 0f);
         SetSlider(quickSpinSlider, globals.IsQuickSpinEnabled ? 1f : 0f);
+
+        // The gamble switch shows the flag it flips (else a title with the gamble on would show it off).
+        SetGambleFeatureOnOffOnUI();
         bInputEnabled = true;
     }
 

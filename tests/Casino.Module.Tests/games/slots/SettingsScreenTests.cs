@@ -118,16 +118,16 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         Assert.Equal("Quick spin mode OFF", Message);
 
         // The gamble switch is not stored: it goes with each spin request.
-        var gamble = Globals.IsGambleFeatureAvaliable;
+        Assert.Equal(0f, SettingsPage.gambleEffectsSlider!.Value);
         Tap(SwitchHandle("GambleFeature"));
-        Assert.Equal(!gamble, Globals.IsGambleFeatureAvaliable);
+        Assert.True(Globals.IsGambleFeatureAvaliable);
         Assert.Equal(3, Sent.Count);
 
         Manager.BackButtonAction();
         Advance(0.5);
         OpenSettings();
         var page = SettingsPage;
-        Assert.Equal((0f, 0f, 0f), (page.soundEffectsSlider!.Value, page.ambientEffectsSlider!.Value, page.quickSpinSlider!.Value));
+        Assert.Equal((0f, 0f, 0f, 1f), (page.soundEffectsSlider!.Value, page.ambientEffectsSlider!.Value, page.quickSpinSlider!.Value, page.gambleEffectsSlider!.Value));
         Tap(SwitchHandle("SoundEffects"));
         Assert.Equal(1, Preferences.GetInt("nyrastormhornSOUND_EFFECTS", 1));
         Assert.False(SoundManager.GetSoundMuted());
@@ -215,9 +215,10 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         Information.GameInfo.positionalParamters = [];
         Manager.BetSettingsAction();
         Advance(0.5);
-        Assert.Contains(Logged(), static l => l.Text.Contains("CasinoModule: positionalParamters is not Avaliable", StringComparison.Ordinal));
         var page = At(PagePath(SlotSettingsTemplates.BetSettingsPageName)).GetComponent<BetSettingsUIHandler>()!;
         page.maxBetSlider!.Value = 1;
         Assert.Equal(100, Globals.betPerLineAmount);
+        Assert.Equal(2, Logged().Count(static l => l.Text.Contains("CasinoModule: positionalParamters is not Avaliable", StringComparison.Ordinal)));
+        Assert.Equal([State("BetSettingsPage")], Sent);
     }
 }
