@@ -88,6 +88,40 @@ public sealed class StormhornSettingsWindowTests : IClassFixture<XvfbServer>, ID
         Assert.True(GoldPixels(image) > 200, "the popup's gold buttons are missing");
     }
 
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public async Task A_server_error_in_place_of_a_spins_answer_shows_the_error_popup(int width, int height)
+    {
+        Assert.True(_xvfb.Display is not null, _xvfb.StartFailure ?? "Xvfb did not start");
+        var path = Path.Combine(_folder, $"stormhorn-error-{width}x{height}.png");
+        await using (var host = await StdioGameHost.OpenAsync("nyrastormhorn", 1, width + "x" + height, _xvfb.Display, "--screenshot", path))
+        {
+            host.RelaysRequests = false;
+            await Task.Delay(800);
+            var before = host.Received.Count;
+            host.Tap(StdioSlotProcessTests.SpinPath);
+            await host.WaitForAsync(static m => m.Contains("\"GameStart\"", StringComparison.Ordinal), before);
+            host.Say("""{"type":"message","args":{"messageType":"error","data":{"errorTitle":"Refused","message":"invalid_bet_request_2004","actions":{"OK":2},"amountObj":[]}}}""");
+            await Task.Delay(900);
+            await host.StopAsync();
+        }
+
+        // The popup's panel (34, 38, 52) in the middle of the window.
+        var image = Keep(path, width, height);
+        var panel = 0;
+        for (var y = (height / 2) - 40; y < (height / 2) + 40; y += 4)
+        {
+            for (var x = (width / 2) - 100; x < (width / 2) + 100; x += 4)
+            {
+                var rgb = image.Rgb(x, y);
+                panel += Math.Abs((rgb >> 16) - 34) < 6 && Math.Abs(((rgb >> 8) & 0xFF) - 38) < 6 && Math.Abs((rgb & 0xFF) - 52) < 6 ? 1 : 0;
+            }
+        }
+
+        Assert.True(panel > 500, "only " + panel + " popup panel pixels in the middle");
+    }
+
     private static PngImage Keep(string path, int width, int height)
     {
         // A person can keep the pictures to look at.
