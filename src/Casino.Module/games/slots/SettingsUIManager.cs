@@ -92,38 +92,7 @@ public class SettingsUIManager : Component
     /// <summary>Runs the page transition for <see cref="selectedScreen"/>.</summary>
     public void GoToScreen() => StartRoutine(ScreenTransition());
 
-    /// <summary>Opens a page as the menu bar does (for the HUD's menu buttons and tests); nothing while a page slides.</summary>
-    public void OpenScreen(SETTINGS_SCREEN screen)
-    {
-        switch (screen)
-        {
-            case SETTINGS_SCREEN.PAYTABLE:
-                PayTableAction();
-                break;
-            case SETTINGS_SCREEN.BET_SETTINGS:
-                BetSettingsAction();
-                break;
-            case SETTINGS_SCREEN.AUTO_SPIN:
-                AutoSpinAction();
-                break;
-            case SETTINGS_SCREEN.SETTINGS:
-                SettingsAction();
-                break;
-            case SETTINGS_SCREEN.HELP:
-                HelpAction();
-                break;
-            case SETTINGS_SCREEN.BACK:
-                BackButtonAction();
-                break;
-            case SETTINGS_SCREEN.DEPOSIT:
-                DepositAction();
-                break;
-            default:
-                break;
-        }
-    }
-
-    /// <summary>Closes the settings screens (Back without its click, for the auto-spin page's start).</summary>
+    /// <summary>Closes the settings screens: selected and previous page both Back, then the transition (the auto-spin page's start).</summary>
     public void CloseScreens()
     {
         selectedScreen = SETTINGS_SCREEN.BACK;

@@ -73,6 +73,20 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
     }
 
     [Fact]
+    public void Closing_the_screens_from_a_page_slides_it_out_without_a_report()
+    {
+        Manager.AutoSpinAction();
+        Advance(0.5);
+        var page = Manager.prefabObj!;
+        Outbound.Clear();
+        Manager.CloseScreens();
+        Advance(0.5);
+        Assert.True(page.IsDestroyed);
+        Assert.Equal((Page.BACK, Page.BACK), (Manager.selectedScreen, Manager.previousScreen));
+        Assert.Empty(Sent);
+    }
+
+    [Fact]
     public void On_the_narrow_folding_class_the_pages_hold_the_canvas_match_at_0_15_and_back_restores_0_5()
     {
         var scaler = Screen.mainCanvas!.GetComponent<CanvasScaler>()!;
