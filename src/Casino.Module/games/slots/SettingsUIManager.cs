@@ -342,6 +342,7 @@ public class SettingsUIManager : Component
         if (Place(gameRule) is { } help)
         {
             SetJackpotRule(help);
+            Highlight(help, static bar => bar.helpButton, info_select);
         }
     }
 }
