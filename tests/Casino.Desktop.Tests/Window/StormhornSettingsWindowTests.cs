@@ -38,7 +38,7 @@ public sealed class StormhornSettingsWindowTests : IClassFixture<XvfbServer>, ID
             await Task.Delay(800);
             var before = host.Received.Count;
             host.Tap(StdioSlotProcessTests.MenuPath);
-            await host.WaitForAsync(static m => m.Contains("\"SettingsPage\"", StringComparison.Ordinal), before);
+            await host.WaitForAsync(static m => m.Contains("\"MenuPage\"", StringComparison.Ordinal), before);
             if (button is not null)
             {
                 await Task.Delay(600);

@@ -11,7 +11,7 @@ namespace Casino.Slots;
 
 /// <summary>
 /// Builds the settings screens of a slot title's game template: the pay-table, bet-settings,
-/// auto-spin, settings and help page templates (each a full-screen page with a title, its body and
+/// settings and help page templates (the auto-spin page is the HUD's) (each a full-screen page with a title, its body and
 /// the menu bar), the deposit popup, the parts of the in-game popup beyond its free-spin texts, and
 /// the press feedback of the screen's buttons.
 /// </summary>
@@ -24,7 +24,6 @@ public static class SlotSettingsTemplates
 {
     public const string PayTablePageName = "PayTablePage";
     public const string BetSettingsPageName = "BetSettingsPage";
-    public const string AutoSpinPageName = "AutoSpinPage";
     public const string SettingsPageName = "SettingsPage";
     public const string RulesPageName = "GameRulesPage";
     public const string DepositPopUpName = "DepositPopUp";
@@ -71,19 +70,12 @@ public static class SlotSettingsTemplates
         manager.canvasRect = canvas;
         manager.payTablePrefab = PayTablePage(holder, bundle, settings);
         manager.betSettingsPrefab = BetSettingsPage(holder);
-        manager.autoSpinPrefab = Page(holder, AutoSpinPageName, "auto_spin_text", "Auto Spin").Page;
         manager.settingsPrefab = SettingsPage(holder);
 
         // Both rules variants read the same rules.
         var rules = RulesPage(holder);
         manager.gameRules = [rules, rules];
         manager.DepositPopUpPrefab = DepositPopUp(holder);
-
-        // The HUD's menu entry opens the pages; until that entry is bound the menu button opens the settings page itself.
-        if (screen.MenuButton is { OnClick.ListenerCount: 0 } menu)
-        {
-            menu.OnClick.AddListener(manager.SettingsAction);
-        }
 
         CompleteInGamePopUp(screen.InGamePopUp);
         if (screen.AlertPanel?.Child("Ok") is { } ok)
@@ -164,12 +156,11 @@ public static class SlotSettingsTemplates
 
         var volume = Row(content, "Volume", "volume_text", "Volume", 0);
         var volumeButton = volume.AddChild("VolumeButton").Anchored(Middle, Middle, Middle, new Vector2(40f, 0f), new Vector2(90f, 90f));
-        handler.volumeImage = volumeButton.AddImage(Gold);
+        // The picture is the HUD's speaker, on or off.
+        handler.volumeImage = volumeButton.AddImage(Color.White);
+        handler.volumeImage.PreserveAspect = true;
         handler.volumeButton = volumeButton.AddButton(target: handler.volumeImage);
         volumeButton.AddComponent<OnTapButtonAnimation>();
-        var sound = volumeButton.AddChild("Caption").Stretch(4f).AddLabel("Sound", 24f, TextAnchor.MiddleCenter, Ink);
-        sound.RaycastTarget = false;
-        Localised(sound, "sound_text");
         handler.volumeSlider = Slider(volume, "VolumeSlider", new Vector2(300f, 0f), 300f, wholeNumbers: false, handleButton: false);
 
         handler.soundEffectsSlider = Switch(Row(content, "SoundEffects", "sound_effects_text", "Sound Effects", 1));

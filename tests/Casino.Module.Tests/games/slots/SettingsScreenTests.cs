@@ -35,7 +35,7 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
     public void The_menu_bar_slides_pages_in_and_out_reports_each_and_ignores_presses_during_a_slide()
     {
         Tap(Screen.MenuButton!.Owner.GetPath());
-        Assert.Equal([State("SettingsPage")], Sent);
+        Assert.Equal([State("MenuPage")], Sent);
         Assert.True(Manager.isTweening);
 
         // Mid-slide the pay table button does nothing.
@@ -50,12 +50,12 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         Tap(MenuBarPath(SlotSettingsTemplates.SettingsPageName, "PaytableButton"));
         Tap(MenuBarPath(SlotSettingsTemplates.PayTablePageName, "HelpButton"));
         Advance(0.5);
-        Assert.Equal([State("SettingsPage"), State("PayoutsPage")], Sent);
+        Assert.Equal([State("MenuPage"), State("PayoutsPage")], Sent);
         Assert.Null(SceneObject.Find(PagePath(SlotSettingsTemplates.SettingsPageName)));
 
         Tap(MenuBarPath(SlotSettingsTemplates.PayTablePageName, "HelpButton"));
         Advance(0.5);
-        Assert.Equal([State("SettingsPage"), State("PayoutsPage"), State("HelpPage")], Sent);
+        Assert.Equal([State("MenuPage"), State("PayoutsPage"), State("HelpPage")], Sent);
         var help = At(PagePath(SlotSettingsTemplates.RulesPageName));
         Assert.True(help.Child("Frame/MenuBar/HelpButton/Selected")!.GetComponent<Image>()!.Enabled);
 
@@ -65,7 +65,7 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         Tap(MenuBarPath(SlotSettingsTemplates.BetSettingsPageName, "BackButton"));
         Advance(0.5);
         Assert.Equal(
-            [State("SettingsPage"), State("PayoutsPage"), State("HelpPage"), State("BetSettingsPage"), """{"type":"openDepositeUrl","args":{"gameName":"nyrastormhorn","status":true}}"""],
+            [State("MenuPage"), State("PayoutsPage"), State("HelpPage"), State("BetSettingsPage"), """{"type":"openDepositeUrl","args":{"gameName":"nyrastormhorn","status":true}}"""],
             Sent);
         Assert.Equal((Page.BACK, Page.BACK), (Manager.selectedScreen, Manager.previousScreen));
         string[] pages = [SlotSettingsTemplates.SettingsPageName, SlotSettingsTemplates.PayTablePageName, SlotSettingsTemplates.RulesPageName, SlotSettingsTemplates.BetSettingsPageName];
@@ -113,7 +113,7 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         var page = SettingsPage;
         Assert.Equal((0.4f, 1f, 0f, 1f), (page.volumeSlider!.Value, page.soundEffectsSlider!.Value, page.ambientEffectsSlider!.Value, page.quickSpinSlider!.Value));
         Assert.True(page.bInputEnabled);
-        Assert.Equal([State("SettingsPage")], Sent);
+        Assert.Equal([State("MenuPage")], Sent);
         Assert.Equal(clicks, Clicks);
     }
 
