@@ -46,8 +46,8 @@ public sealed record SlotTitleSettings
     /// <summary>Each reel lands with its own sound.</summary>
     public bool IsMultipleLandingSound { get; init; } = true;
 
-    /// <summary>Stormhorn: five reels of three rows, twenty lines; its gambles are not built yet.</summary>
-    public static SlotTitleSettings Stormhorn { get; } = new();
+    /// <summary>Stormhorn: five reels of three rows, twenty lines, the card and the ladder gamble.</summary>
+    public static SlotTitleSettings Stormhorn { get; } = new() { IsCardGambleAvailable = true, IsLadderGambleAvailable = true };
 
     /// <summary>Gives the title's values to a game state.</summary>
     public void ApplyTo(SlotGlobals globals)

@@ -131,17 +131,17 @@ public sealed class SettingsScreenTests : StormhornTable<SlotGameUI>
         Assert.True(SoundManager.CurrentSettings!._mutedMusic);
         Assert.Equal("Quick spin mode OFF", Message);
 
-        // The gamble switch is not stored: it goes with each spin request.
-        Assert.Equal(0f, SettingsPage.gambleEffectsSlider!.Value);
+        // The gamble switch shows the title's gamble (Stormhorn offers it) and is not stored: it goes with each spin request.
+        Assert.Equal(1f, SettingsPage.gambleEffectsSlider!.Value);
         Tap(SwitchHandle("GambleFeature"));
-        Assert.True(Globals.IsGambleFeatureAvaliable);
+        Assert.False(Globals.IsGambleFeatureAvaliable);
         Assert.Equal(3, Sent.Count);
 
         Manager.BackButtonAction();
         Advance(0.5);
         OpenSettings();
         var page = SettingsPage;
-        Assert.Equal((0f, 0f, 0f, 1f), (page.soundEffectsSlider!.Value, page.ambientEffectsSlider!.Value, page.quickSpinSlider!.Value, page.gambleEffectsSlider!.Value));
+        Assert.Equal((0f, 0f, 0f, 0f), (page.soundEffectsSlider!.Value, page.ambientEffectsSlider!.Value, page.quickSpinSlider!.Value, page.gambleEffectsSlider!.Value));
         Tap(SwitchHandle("SoundEffects"));
         Assert.Equal(1, Preferences.GetInt("nyrastormhornSOUND_EFFECTS", 1));
         Assert.False(SoundManager.GetSoundMuted());
