@@ -9,6 +9,10 @@ public sealed class StdioSlotProcessTests(ITestOutputHelper output)
     public const string SpinPath = "StormhornGame/Canvas/ButtonsPanel/SpinButton/Spin";
     public const string Game = "StormhornGame/Canvas/";
 
+    public const string Canvas = "StormhornGame/Canvas/";
+
+    public const string MenuPath = Canvas + "ButtonsPanel/Menu";
+
     public const string CardGamblePath = "StormhornGame/Canvas/GamblePanel/CardGamble";
 
     public const string RedCardPath = "StormhornGame/Canvas/CardGamble/RedCard";
@@ -196,5 +200,39 @@ public sealed class StdioSlotProcessTests(ITestOutputHelper output)
         var log = await host.StopAsync();
         output.WriteLine(log);
         Assert.Contains("reel 4 landed at stop 12", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_settings_screens_take_taps_their_switches_report_and_back_returns_to_the_game()
+    {
+        await using var host = await StdioGameHost.OpenAsync("nyrastormhorn");
+        await Task.Delay(500);
+
+        var before = host.Received.Count;
+        host.Tap(MenuPath);
+        await host.WaitForAsync(static m => m == State("MenuPage"), before);
+        await Task.Delay(500);
+        const string Switches = Canvas + "SettingsPage/Frame/Content/";
+        host.Tap(Switches + "SoundEffects/Switch/HandleArea/Handle");
+        host.Tap(Switches + "QuickSpin/Switch/HandleArea/Handle");
+        host.Tap(Canvas + "SettingsPage/Frame/MenuBar/PaytableButton");
+        await host.WaitForAsync(static m => m == State("PayoutsPage"), before);
+        await Task.Delay(500);
+        host.Tap(Canvas + "PayTablePage/Frame/MenuBar/HelpButton");
+        await host.WaitForAsync(static m => m == State("HelpPage"), before);
+        await Task.Delay(500);
+        host.Tap(Canvas + "GameRulesPage/CloseButton");
+
+        // The game is back: a spin goes out.
+        await Task.Delay(300);
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), before);
+        Assert.Equal(
+            [State("MenuPage"), State("SoundEffects"), State("QuickSpin"), State("PayoutsPage"), State("HelpPage"), State("SpinStart"), State("GameStart"), State("GameInProgress"), State("GameOver")],
+            host.Received.Skip(before).Where(static m => StdioGameHost.TypeOf(m) == "GameState"));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
     }
 }

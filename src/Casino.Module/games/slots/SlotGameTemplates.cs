@@ -119,6 +119,7 @@ public static partial class SlotGameTemplates
         BuildHudControls(root, canvasObject, screen, actions);
         BuildTemplates(root, screen);
         GambleTemplates.Build(root, canvasObject, bundle, settings, screen, actions);
+        BuildSettingsScreens(root, canvasObject, screen, bundle, settings);
         FeatureTemplates.Build(bundle, screen);
 
         root.AddComponent<Information>();
@@ -418,6 +419,10 @@ public static partial class SlotGameTemplates
         screen.Celebration = Popup(holder, "Celebration");
         screen.BonusFreeSpinPrefab = Popup(holder, "BonusFreeSpin");
     }
+
+    /// <summary>The settings pages, the rules page and the deposit popup the settings manager opens, and the popups' remaining parts.</summary>
+    private static void BuildSettingsScreens(SceneObject root, SceneObject canvas, SlotGameUI screen, ContentBundle bundle, SlotTitleSettings settings) =>
+        SlotSettingsTemplates.Build(root, canvas, screen, bundle, settings);
 
     internal static SceneObject Popup(SceneObject holder, string name)
     {
