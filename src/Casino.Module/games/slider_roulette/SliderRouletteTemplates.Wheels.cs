@@ -107,7 +107,7 @@ public static partial class SliderRouletteTemplates
     private static void BuildHistory(SceneObject canvas)
     {
         var strip = Box(canvas, "History", new Vector2(0, -TopHudHeight - (HistoryHeight / 2)), new Vector2(13 * 46, HistoryHeight), new Vector2(0.5f, 1f));
-        strip.AddImage(new Color(0f, 0f, 0f, 0.55f), raycastTarget: false);
+        strip.AddImage(new Color(0.02f, 0.04f, 0.03f, 1f), raycastTarget: false);
         var layout = strip.AddComponent<HorizontalLayoutGroup>();
         layout.ChildForceExpandWidth = true;
         layout.ChildControlWidth = true;
