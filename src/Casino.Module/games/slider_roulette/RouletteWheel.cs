@@ -245,8 +245,18 @@ public sealed class RouletteWheel : Component
         }
     }
 
-    private int PocketIndexUnderBall() =>
-        ballPivotTransform == null || numbersTransform == null ? -1 : PocketIndexAt(AngleOf(ballPivotTransform), AngleOf(numbersTransform));
+    private int PocketIndexUnderBall()
+    {
+        if (ballPivotTransform == null || numbersTransform == null)
+        {
+            return -1;
+        }
+
+        // Settled, the ball rides the ring: its own angle names the pocket.
+        return ballPivotTransform.Parent == numbersTransform
+            ? PocketIndexAt(AngleOf(ballPivotTransform), 0)
+            : PocketIndexAt(AngleOf(ballPivotTransform), AngleOf(numbersTransform));
+    }
 
     private static float AngleOf(RectTransform transform) => transform.LocalEulerAngles.Z;
 
