@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Casino.Content;
 using Casino.Desktop;
-using Casino.Utilities;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Utilities;
 using Xunit.Abstractions;
 
 namespace Casino.Desktop.Tests.Hosts;

@@ -42,7 +42,7 @@ public sealed class StdioSliderRouletteProcessTests(ITestOutputHelper output)
         await Task.Delay(600);
         var from = host.Received.Count;
         host.Tap(Root + "BottomHUD/SpinButton");
-        await host.WaitForAsync(m => m == State(game, "SpinEnded"), from);
+        await host.WaitForAsync(static m => StdioGameHost.TypeOf(m) == "updateAppBalance", from);
         Assert.Equal(
             [State(game, "GameStart"), State(game, "SpinStart"), "{\"type\":\"message\",\"args\":{\"messageType\":\"RouletteNewGameRequest\",\"data\":{\"betDetails\":{\"" + straight + "\":\"500\",\"50\":\"100\"}}}}",
              State(game, "GameOver"), State(game, "SpinEnded"), "{\"type\":\"updateAppBalance\",\"args\":{\"gameName\":\"" + game + "\",\"status\":true}}"],

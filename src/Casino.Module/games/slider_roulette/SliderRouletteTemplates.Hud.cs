@@ -131,6 +131,7 @@ public static partial class SliderRouletteTemplates
         var buttons = Box(features, "ButtonsPanel", Vector2.Zero, new Vector2(520, 290));
         buttons.Transform.LocalScale = Vector3.Zero;
         view.buttonaPanelTrans = buttons.Transform;
+        Box(buttons, "ButtonsBacking", new Vector2(0, -108), new Vector2(500, 66)).AddImage(new Color(0f, 0f, 0f, 0.6f), raycastTarget: false);
 
         var win = Box(buttons, "WinAmount", new Vector2(0, 112), new Vector2(260, 40));
         win.AddImage(new Color(0f, 0f, 0f, 0.7f), raycastTarget: false);

@@ -43,37 +43,36 @@ public static partial class SliderRouletteTemplates
     private static SpinResultPanelView BuildSummary(SceneObject wheel36, ContentBundle bundle, RouletteTableController controller)
     {
         var panel = Box(wheel36, "SpinResultPanel", Vector2.Zero, new Vector2(600, 270));
-        var background = panel.AddImage(PanelColour, Sprite(bundle, "panel"));
-        background.Type = ImageType.Sliced;
+        panel.AddImage(new Color(0.05f, 0.09f, 0.07f, 1f));
         panel.Transform.LocalScale = Vector3.Zero;
         var view = panel.AddComponent<SpinResultPanelView>();
         view.tableController = controller;
 
         // The small wheel: the ball rides on the ring, which turns the result to the top.
-        var mini = Box(panel, "MiniWheel", new Vector2(-225, 45), new Vector2(120, 120));
+        var mini = Box(panel, "MiniWheel", new Vector2(-228, 72), new Vector2(110, 110));
         mini.AddImage(sprite: Sprite(bundle, "wheel_ring_37"), raycastTarget: false);
         var ballPivot = Box(mini, "BallPivot", Vector2.Zero, Vector2.Zero);
-        var ball = Box(ballPivot, "Ball", new Vector2(0, 36), new Vector2(9, 9));
+        var ball = Box(ballPivot, "Ball", new Vector2(0, 33), new Vector2(9, 9));
         ball.AddImage(sprite: Sprite(bundle, "ball"), raycastTarget: false);
         ball.SetActive(false);
         view.wheelTransform = mini.Transform;
         view.ballTransform = ballPivot.Transform;
         view.ballObj = ball;
 
-        view.evenOrOddText = Text(panel, "EvenOrOdd", string.Empty, 18, new Vector2(-250, -40), new Vector2(90, 26), TextAnchor.MiddleLeft);
-        view.dozenText = Text(panel, "Dozen", string.Empty, 18, new Vector2(-250, -68), new Vector2(90, 26), TextAnchor.MiddleLeft);
-        view.eighteenResultText = Text(panel, "Half", string.Empty, 18, new Vector2(-250, -96), new Vector2(90, 26), TextAnchor.MiddleLeft);
-        var colour = Box(panel, "Colour", new Vector2(-180, -68), new Vector2(30, 30));
+        view.evenOrOddText = Text(panel, "EvenOrOdd", string.Empty, 17, new Vector2(-245, -2), new Vector2(90, 22), TextAnchor.MiddleLeft);
+        view.dozenText = Text(panel, "Dozen", string.Empty, 17, new Vector2(-245, -25), new Vector2(90, 22), TextAnchor.MiddleLeft);
+        view.eighteenResultText = Text(panel, "Half", string.Empty, 17, new Vector2(-245, -48), new Vector2(90, 22), TextAnchor.MiddleLeft);
+        var colour = Box(panel, "Colour", new Vector2(-180, -25), new Vector2(28, 28));
         view.blackOrRedImage = colour.AddImage(Color.White, raycastTarget: false);
 
-        view.middleScrollContent = Content(panel, "MiddleContent", new Vector2(-10, 20), new Vector2(300, 170), new Vector2(34, 30), 8);
-        view.leftScrollContent = Content(panel, "LeftContent", new Vector2(184, 20), new Vector2(70, 170), new Vector2(66, 30), 1);
-        view.rightScrollContent = Content(panel, "RightContent", new Vector2(258, 20), new Vector2(74, 240), new Vector2(70, 26), 1);
+        view.middleScrollContent = Content(panel, "MiddleContent", new Vector2(-10, 10), new Vector2(300, 150), new Vector2(34, 30), 8);
+        view.leftScrollContent = Content(panel, "LeftContent", new Vector2(184, 35), new Vector2(70, 200), new Vector2(66, 26), 1);
+        view.rightScrollContent = Content(panel, "RightContent", new Vector2(258, 35), new Vector2(74, 200), new Vector2(70, 22), 1);
 
         var templates = new SceneObject("CellTemplates", panel);
         templates.SetActive(false);
         view.individualObject = Cell(templates, "IndividualCell", new Vector2(34, 30), 16);
-        view.combinationObject = Cell(templates, "CombinationCell", new Vector2(66, 26), 12);
+        view.combinationObject = Cell(templates, "CombinationCell", new Vector2(66, 22), 12);
         return view;
     }
 

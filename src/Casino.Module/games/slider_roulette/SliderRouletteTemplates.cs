@@ -99,8 +99,8 @@ public static partial class SliderRouletteTemplates
         BuildWheel(gameplay, bundle, "Wheel36", 37, "wheel_ring_37", out ui.wheel36Object, out ui.rouletteWheel36);
         BuildWheel(gameplay, bundle, "Wheel12", 13, "wheel_ring_13", out ui.wheel12Object, out ui.rouletteWheel12);
         ui.wheel12Transform = ui.wheel12Object.Transform;
-        ui.table36 = BuildTable36(gameplay, controller, out ui.minBetLimit36Text, out ui.maxBetLimit36Text, out ui.blocker36);
-        ui.table12 = BuildTable12(gameplay, controller, out ui.minBetLimit12Text, out ui.maxBetLimit12Text, out ui.blocker12);
+        ui.table36 = BuildTable36(gameplay, bundle, controller, out ui.minBetLimit36Text, out ui.maxBetLimit36Text, out ui.blocker36);
+        ui.table12 = BuildTable12(gameplay, bundle, controller, out ui.minBetLimit12Text, out ui.maxBetLimit12Text, out ui.blocker12);
         ui.table12Transform = ui.table12.Transform;
 
         var summary = BuildSummary(ui.wheel36Object, bundle, controller);

@@ -27,10 +27,10 @@ public sealed class SliderWheelPanelView : Component
     public SceneObject? wheel12Object;
 
     // The buttons' places over each wheel.
-    public static readonly Vector2 DoubleSpin36 = new(-100, -96);
-    public static readonly Vector2 RebetSpin36 = new(100, -96);
-    public static readonly Vector2 DoubleSpin12 = new(-100, -110);
-    public static readonly Vector2 RebetSpin12 = new(100, -110);
+    public static readonly Vector2 DoubleSpin36 = new(-160, -108);
+    public static readonly Vector2 RebetSpin36 = new(160, -108);
+    public static readonly Vector2 DoubleSpin12 = new(-160, -108);
+    public static readonly Vector2 RebetSpin12 = new(160, -108);
 
     static SliderWheelPanelView()
     {
