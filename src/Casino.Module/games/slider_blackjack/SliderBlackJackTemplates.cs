@@ -429,21 +429,28 @@ public static class SliderBlackJackTemplates
 
     private static SceneObject AlertPopup(SceneObject canvas)
     {
-        var alert = Stretched(new SceneObject("AlertPopUp", canvas));
-        alert.AddComponent<Image>().Color = Dim;
-        var panel = new SceneObject("Panel", alert);
-        Anchored(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 260));
-        panel.AddComponent<Image>().Color = PanelColour;
-        var text = Line(panel, "Text", new Vector2(0, 40), new Vector2(500, 140), TextAnchor.MiddleCenter, Color.White);
-        text.Wrap = true;
-        text.FontSize = 24;
-        var buttons = new SceneObject("Buttons", panel);
-        Anchored(buttons, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(500, 60));
+        var alert = MessagePopup(canvas, "AlertPopUp", "Text", "Buttons", out var buttons);
         TextButton(buttons, "YesButton", "YES", new Vector2(-100, 0), new Vector2(150, 54), ButtonGreen);
         TextButton(buttons, "NoButton", "NO", new Vector2(100, 0), new Vector2(150, 54), ButtonRed);
         TextButton(buttons, "OkButton", "OK", Vector2.Zero, new Vector2(150, 54), ButtonGreen);
-        alert.SetActive(false);
         return alert;
+    }
+
+    /// <summary>A hidden popup over a dimmed screen: a panel with a wrapped message and a row for its buttons.</summary>
+    private static SceneObject MessagePopup(SceneObject canvas, string name, string textName, string buttonsName, out SceneObject buttons)
+    {
+        var popup = Stretched(new SceneObject(name, canvas));
+        popup.AddComponent<Image>().Color = Dim;
+        var panel = new SceneObject("Panel", popup);
+        Anchored(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 260));
+        panel.AddComponent<Image>().Color = PanelColour;
+        var text = Line(panel, textName, new Vector2(0, 40), new Vector2(500, 140), TextAnchor.MiddleCenter, Color.White);
+        text.Wrap = true;
+        text.FontSize = 24;
+        buttons = new SceneObject(buttonsName, panel);
+        Anchored(buttons, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(500, 60));
+        popup.SetActive(false);
+        return popup;
     }
 
     /// <summary>A side-bet glow over a bet spot: pulsed by its animator, hidden until won.</summary>
@@ -489,19 +496,9 @@ public static class SliderBlackJackTemplates
 
     private static SceneObject InsufficientPopup(SceneObject canvas)
     {
-        var popup = Stretched(new SceneObject("InsufficientPopUp", canvas));
-        popup.AddComponent<Image>().Color = Dim;
-        var panel = new SceneObject("Panel", popup);
-        Anchored(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 260));
-        panel.AddComponent<Image>().Color = PanelColour;
-        var text = Line(panel, "DescriptionText", new Vector2(0, 40), new Vector2(500, 140), TextAnchor.MiddleCenter, Color.White);
-        text.Wrap = true;
-        text.FontSize = 24;
-        var buttons = new SceneObject("ButtonsPanel", panel);
-        Anchored(buttons, new Vector2(0.5f, 0.5f), new Vector2(0, -80), new Vector2(500, 60));
+        var popup = MessagePopup(canvas, "InsufficientPopUp", "DescriptionText", "ButtonsPanel", out var buttons);
         TextButton(buttons, "Deposit", "DEPOSIT", new Vector2(-100, 0), new Vector2(150, 54), ButtonGreen);
         TextButton(buttons, "No", "NO", new Vector2(100, 0), new Vector2(150, 54), ButtonRed);
-        popup.SetActive(false);
         return popup;
     }
 

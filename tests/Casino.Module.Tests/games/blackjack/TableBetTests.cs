@@ -8,35 +8,16 @@ using Casino.Utilities;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>Bets on the premium table through the real road: spots, the dealer pair, undo, the pre-deal double, rebet and clear.</summary>
-public sealed class TableBetTests : ModuleHarness
+public sealed class TableBetTests : PremiumTableHarness
 {
     private const string G = "nyramhpremiumblackjack";
     private const string Game = "PremiumBlackJackGame";
     private const string Seats = Game + "/Canvas/TableView/HandRoot/";
     private const string Buttons = Game + "/Canvas/ActionButtons/";
 
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    public TableBetTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static AnimationManager Round => AnimationManager.Instance!;
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
-
-    private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
-
-    private static string Args(long balance = 500000, int maxBet = 50000, int maxSide = 10000) =>
-        "{\"brandID\":\"default\",\"accountBalance\":" + balance + ",\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":" + maxBet
-        + ",\"minSideBetAmount\":0,\"maxSideBetAmount\":" + maxSide
-        + ",\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
-
     private void Open(string? args = null)
     {
-        OpenGame(G, "KOTR", args ?? Args());
+        OpenGame(G, "KOTR", args ?? StartArgs());
         Advance(1.5);
         Outbound.Clear();
     }

@@ -8,29 +8,11 @@ using Casino.Utilities;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>The deal, the decisions and split hands on the premium table through the real road, against a scripted server.</summary>
-public sealed class TableDealTests : ModuleHarness
+public sealed class TableDealTests : PremiumTableHarness
 {
     private const string G = "nyramhpremiumblackjack";
     private const string Game = "PremiumBlackJackGame/Canvas/";
     private const string Buttons = Game + "ActionButtons/";
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    public TableDealTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static AnimationManager Round => AnimationManager.Instance!;
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
-
-    private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
-
-    private static string Args(long balance = 500000) =>
-        "{\"brandID\":\"default\",\"accountBalance\":" + balance + ",\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":50000,"
-        + "\"minSideBetAmount\":0,\"maxSideBetAmount\":10000,\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
 
     private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + G + "\"}}";
 
@@ -59,7 +41,7 @@ public sealed class TableDealTests : ModuleHarness
 
     private void Open(long balance = 500000)
     {
-        OpenGame(G, "KOTR", Args(balance));
+        OpenGame(G, "KOTR", StartArgs(balance));
         Advance(1.5);
         Outbound.Clear();
     }

@@ -11,24 +11,10 @@ using Target = Casino.BlackJack.BJUIManager.LayoutTarget;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>The table's layout: the device classes, the plans by orientation and layout, and the plan applied on the real road.</summary>
-public sealed class TableLayoutTests : ModuleHarness
+public sealed class TableLayoutTests : PremiumTableHarness
 {
     private const string G = "nyrapremiumblackjackprosp";
     private const float U = BJUIManager.LayoutUnit;
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    private const string Args =
-        "{\"brandID\":\"default\",\"accountBalance\":500000,\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":50000,\"minSideBetAmount\":0,\"maxSideBetAmount\":10000,"
-        + "\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
-
-    public TableLayoutTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
 
     [Theory]
     [InlineData(2400, 1080, AspectResolution.IPHONELARGE)]
@@ -120,7 +106,7 @@ public sealed class TableLayoutTests : ModuleHarness
     public void At_start_in_portrait_the_rack_and_buttons_sit_bottom_centre_and_the_portrait_panel_shows()
     {
         Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(G, "KOTR", Args);
+        OpenGame(G, "KOTR", StartArgs());
         Host.Step();
 
         var screen = Screen;
@@ -139,7 +125,7 @@ public sealed class TableLayoutTests : ModuleHarness
     public void The_layout_is_made_once_a_resize_and_lying_flat_change_nothing()
     {
         Casino.Engine.Screen.SetSize(2400, 1080);
-        OpenGame(G, "KOTR", Args);
+        OpenGame(G, "KOTR", StartArgs());
         Host.Step();
         var screen = Screen;
         Assert.True(screen.IsLandscape);
@@ -166,7 +152,13 @@ public sealed class TableLayoutTests : ModuleHarness
     private const string Bets = "nyramhpremiumblackjack";
     private const string Seats = "PremiumBlackJackGame/Canvas/TableView/HandRoot/";
 
-    private static Hand Seat(int seat) => AnimationManager.Instance!.handRoot!.GetChild(seat).GetComponent<Hand>()!;
+    /// <summary>Opens a table that bets at once on a screen of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    private void OpenAt(int width, int height, string game = Bets)
+    {
+        Casino.Engine.Screen.SetSize(width, height);
+        OpenGame(game, "KOTR", StartArgs());
+        Advance(1.5);
+    }
 
     /// <summary>Whether the seat's spots lie across the screen's width.</summary>
     private static bool OnScreen(int seat)
@@ -179,9 +171,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void In_portrait_the_table_scrolls_across_the_seats_arc_to_the_hand_in_turn()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280);
 
         var scroll = Screen.tableScrollView!;
         Assert.True(scroll.Horizontal);
@@ -212,9 +202,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void A_drag_across_a_seat_pans_the_table_and_places_no_bet()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280);
         var scroll = Screen.tableScrollView!;
         var from = CentreOf(At(Seats + "Seat3/MainBetSpot"));
 
@@ -239,9 +227,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void Turned_upright_after_a_landscape_start_the_table_keeps_still_and_folds_the_seats_into_two_rows()
     {
-        Casino.Engine.Screen.SetSize(1280, 720);
-        OpenGame(Bets, "KOTR", Args);
-        Advance(1.5);
+        OpenAt(1280, 720);
         Assert.False(Screen.tableScrollView!.Horizontal);
         Assert.Equal(new Vector2(600, -40), Seat(1).Transform.AnchoredPosition);
 
@@ -256,9 +242,7 @@ public sealed class TableLayoutTests : ModuleHarness
     [Fact]
     public void The_perfect_table_has_no_scroll_view_and_folds_its_seats_upright()
     {
-        Casino.Engine.Screen.SetSize(720, 1280);
-        OpenGame("nyrablackjack", "KOTR", Args);
-        Advance(1.5);
+        OpenAt(720, 1280, "nyrablackjack");
 
         Assert.Null(Screen.tableScrollView);
         Assert.False(Screen.seatSpread!.IsSpread);

@@ -7,30 +7,12 @@ using Casino.Utilities;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>The result walk and the round end on the premium table through the real road, against a scripted server.</summary>
-public sealed class TableResultTests : ModuleHarness
+public sealed class TableResultTests : PremiumTableHarness
 {
     private const string G = "nyramhpremiumblackjack";
     private const string Game = "PremiumBlackJackGame/Canvas/";
     private const string Buttons = Game + "ActionButtons/";
     private const string AppBalance = "{\"type\":\"updateAppBalance\",\"args\":{\"gameName\":\"" + G + "\",\"status\":true}}";
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    public TableResultTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static AnimationManager Round => AnimationManager.Instance!;
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
-
-    private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
-
-    private static string Args(long balance = 500000) =>
-        "{\"brandID\":\"default\",\"accountBalance\":" + balance + ",\"defaultBetIndex\":1,\"minBetAmount\":500,\"maxBetAmount\":50000,"
-        + "\"minSideBetAmount\":0,\"maxSideBetAmount\":10000,\"positionalParamters\":[100,500,1000,2500,10000,50000],\"gameCurrencyDetails\":{\"code\":\"USD\",\"symbol\":\"$\"}}";
 
     private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"" + G + "\"}}";
 
@@ -49,7 +31,7 @@ public sealed class TableResultTests : ModuleHarness
     /// <summary>Seats dealt with an insurance offer for each of <paramref name="offered"/>; returns when the phase has begun.</summary>
     private void DealWithOffers(int[] seats, int[] offered, long[]? bets = null, int[]? evenMoney = null)
     {
-        OpenGame(G, "KOTR", Args());
+        OpenGame(G, "KOTR", StartArgs());
         Advance(1.5);
         for (var i = 0; i < seats.Length; i++)
         {
@@ -150,7 +132,7 @@ public sealed class TableResultTests : ModuleHarness
     /// <summary>Seats with 5.00 each dealt 10 and 7, the dealer a six; returns when seat 1's options show.</summary>
     private void Deal(params int[] seats)
     {
-        OpenGame(G, "KOTR", Args());
+        OpenGame(G, "KOTR", StartArgs());
         Advance(1.5);
         foreach (var seat in seats)
         {
@@ -272,7 +254,7 @@ public sealed class TableResultTests : ModuleHarness
     [Fact]
     public void A_balance_between_rounds_shows_at_once_and_one_during_a_round_waits_for_its_end()
     {
-        OpenGame(G, "KOTR", Args());
+        OpenGame(G, "KOTR", StartArgs());
         Advance(1.5);
         Outbound.Clear();
         Send(ServerMessage("SetBet", "{\"balance\":600000}"));

@@ -8,39 +8,10 @@ using Casino.Utilities;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>Rounds on the premium table against the stand-in dealer: bets, the deal, decisions and the dealer's reveal.</summary>
-public sealed class TableRoundTests : ModuleHarness
+public sealed class TableRoundTests : PremiumTableHarness
 {
     private const string G = "nyrapremiumblackjackprosp";
     private const string Game = "PremiumBlackJackGame/Canvas/";
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    public TableRoundTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static AnimationManager Round => AnimationManager.Instance!;
-
-    private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
-
-    private DealerRelay OpenWithDealer(int seed, string identifier = G)
-    {
-        var relay = new DealerRelay(new DealerRelayOptions { Seed = seed }, static line => Log.Info(line));
-        UseRelay(relay);
-        var args = System.Text.Json.Nodes.JsonNode.Parse(relay.BuildLoadGame(identifier)!)!["args"]!.AsObject();
-        args.Remove("gameName");
-        OpenGame(identifier, "KOTR", args.ToJsonString());
-        Advance(2);
-        if (identifier == G)
-        {
-            Tap(Game + "BetLimitPopUps/Box/Tile0");
-            Advance(2.5);
-        }
-
-        return relay;
-    }
 
     [Fact]
     public void A_seat_is_dealt_stands_and_sees_the_dealers_cards()

@@ -8,42 +8,11 @@ using Casino.Utilities;
 namespace Casino.Module.Tests.games.blackjack;
 
 /// <summary>Whole rounds on the premium tables against the stand-in dealer: insurance, results, the round end and the next round.</summary>
-public sealed class TableSettlementTests : ModuleHarness
+public sealed class TableSettlementTests : PremiumTableHarness
 {
     private const string G = "nyrapremiumblackjackprosp";
     private const string Game = "PremiumBlackJackGame/Canvas/";
     private const string Buttons = Game + "ActionButtons/";
-
-    private static readonly Lazy<byte[]> Bundle = new(() => BlackjackBundle.Build().ToBytes());
-
-    public TableSettlementTests()
-        : base(registerScenes: GameScenes.RegisterAll)
-    {
-        Content.PublishBundle("kotr", BlackjackBundle.Name, Bundle.Value);
-    }
-
-    private static AnimationManager Round => AnimationManager.Instance!;
-
-    private static BJUIManager Screen => BJUIManager.Instance!;
-
-    private static Hand Seat(int seat) => Round.handRoot!.GetChild(seat).GetComponent<Hand>()!;
-
-    private DealerRelay OpenWithDealer(int seed, string identifier = G)
-    {
-        var relay = new DealerRelay(new DealerRelayOptions { Seed = seed }, static line => Log.Info(line));
-        UseRelay(relay);
-        var args = System.Text.Json.Nodes.JsonNode.Parse(relay.BuildLoadGame(identifier)!)!["args"]!.AsObject();
-        args.Remove("gameName");
-        OpenGame(identifier, "KOTR", args.ToJsonString());
-        Advance(2);
-        if (identifier == G)
-        {
-            Tap(Game + "BetLimitPopUps/Box/Tile0");
-            Advance(2.5);
-        }
-
-        return relay;
-    }
 
     private void BetAndDeal(params int[] seats)
     {
