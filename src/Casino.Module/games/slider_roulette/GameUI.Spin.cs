@@ -19,9 +19,18 @@ public sealed partial class GameUI
     /// <summary>A spin request is out and neither its result nor an error has come.</summary>
     public bool IsAwaitingResult { get; private set; }
 
+    /// <summary>From a spin's press until the next New game (or a spin that ends without a result).</summary>
+    public bool IsSpinning => _slid || IsAwaitingResult || (CurrentWheel?.spinWheel ?? false);
+
     /// <summary>The Spin button: the table total must reach the minimum; the layout slides, then the wheel spins.</summary>
     public void OnSpinButtonAction()
     {
+        // A second press while the layout slides away would send the bets twice.
+        if (IsSpinning)
+        {
+            return;
+        }
+
         var total = Globals.Instance?.totalBetAmount ?? 0;
         if (total < (_gameInfo?.minBetAmount ?? 0))
         {

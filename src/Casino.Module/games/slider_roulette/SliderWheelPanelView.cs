@@ -150,7 +150,9 @@ public sealed class SliderWheelPanelView : Component
     private void SpinAgain(bool single)
     {
         var table = tableController;
-        if (table is null)
+
+        // Pressed twice while the buttons shrink away, the bets would go out twice.
+        if (table is null || GameUI.Instance is { IsAwaitingResult: true } || GameUI.Instance?.CurrentWheel is { spinWheel: true })
         {
             return;
         }

@@ -64,4 +64,25 @@ public sealed class SliderRouletteRoundTests : SliderRouletteScreen
         Assert.Equal(["2", "17"], SceneObject.FindFirst<ResultNumberView>()!.resultNumberTextList.Take(2).Select(l => l.Text));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void Spin_and_rebet_pressed_twice_send_the_bets_once()
+    {
+        Open(European, seed: 12);
+        Bet("17");
+        Outbound.Clear();
+        Tap(SpinPath);
+        Screen.OnSpinButtonAction();
+        WaitForRest();
+        Assert.Single(SpinRequests);
+
+        Outbound.Clear();
+        var panel = Screen.sliderWheelPanelView!;
+        panel.OnRebetSpinButtonAction();
+        panel.OnRebetSpinButtonAction();
+        panel.OnDoubleSpinButtonAction();
+        WaitForRest();
+        Assert.Equal([Request("{\"17\":\"100\"}")], SpinRequests);
+        Assert.Equal(Server!.Wallet.Balance, Globals.Instance!.balanceAmount);
+    }
 }
