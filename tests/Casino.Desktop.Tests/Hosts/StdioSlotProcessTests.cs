@@ -7,14 +7,17 @@ namespace Casino.Desktop.Tests.Hosts;
 public sealed class StdioSlotProcessTests(ITestOutputHelper output)
 {
     public const string SpinPath = "StormhornGame/Canvas/ButtonsPanel/SpinButton/Spin";
+    public const string Game = "StormhornGame/Canvas/";
 
     private static string State(string state) => "{\"type\":\"GameState\",\"args\":{\"state\":\"" + state + "\",\"gameName\":\"nyrastormhorn\"}}";
 
     private const string UpdateAppBalance = """{"type":"updateAppBalance","args":{"gameName":"nyrastormhorn","status":true}}""";
 
-    private static string SpinRequest(bool auto) =>
-        """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":"""
-        + (auto ? "true" : "false") + "}}}";
+    private static string SpinRequest(bool auto) => SpinRequest(100, auto);
+
+    private static string SpinRequest(int level, bool auto) =>
+        """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":""" + level
+        + ""","noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":""" + (auto ? "true" : "false") + "}}}";
 
     [Fact]
     public async Task A_tapped_spin_lands_on_the_servers_win_pays_it_and_the_next_spin_follows()
@@ -43,6 +46,54 @@ public sealed class StdioSlotProcessTests(ITestOutputHelper output)
         output.WriteLine(log);
         Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
         Assert.Contains("landed at stop", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_HUD_controls_are_tapped_a_raised_bet_is_settled_and_auto_play_runs_until_Stop()
+    {
+        // Seed 1: the first spins lose.
+        await using var host = await StdioGameHost.OpenAsync("nyrastormhorn", seed: 1);
+        await Task.Delay(800);
+
+        var before = host.Received.Count;
+        host.Tap(Game + "HUD/Bet/BetUp");
+        host.Tap(SpinPath);
+        await host.WaitForAsync(static m => m == State("GameOver"), before);
+        Assert.Equal([UpdateAppBalance, SpinRequest(200, false)], host.Received.Skip(before).Take(2));
+        Assert.Equal(500_000 - 200, host.Relay.Wallet.Balance);
+        await Task.Delay(1500);
+
+        var switches = host.Received.Count;
+        host.Tap(Game + "ButtonsPanel/QuickSpin");
+        await host.WaitForAsync(static m => m == State("QuickSpin"), switches);
+        host.Tap(Game + "ButtonsPanel/Volume");
+        await host.WaitForAsync(static m => m == State("Sound"), switches);
+
+        // Five auto spins from the count pills; Stop after the second.
+        var auto = host.Received.Count;
+        int AutoSpins() => host.Received.Skip(auto).Count(static m => m == SpinRequest(200, true));
+        host.Tap(Game + "ButtonsPanel/AutoSpin");
+        await Task.Delay(800);
+        host.Tap(Game + "AutoSpinPanel/Panel/Content/Row0/Spins0");
+        host.Tap(Game + "AutoSpinPanel/Panel/Start");
+        await host.WaitForAsync(static m => m.Contains("\"enableAutoPlay\":true,\"noOfGames\":5,", StringComparison.Ordinal), auto);
+        for (var waited = 0; AutoSpins() < 2; waited += 50)
+        {
+            Assert.True(waited < 20_000, "no second auto spin:\n" + host.Log);
+            await Task.Delay(50);
+        }
+
+        var stop = host.Received.Count;
+        host.Tap(Game + "ButtonsPanel/AutoSpinStopButton/Stop");
+        await host.WaitForAsync(static m => m == State("GameOver"), stop);
+        await Task.Delay(2500);
+        // The spin in flight when Stop was tapped lands; no other follows.
+        Assert.InRange(AutoSpins(), 2, 3);
+        Assert.True(host.Relay.Wallet.Balance > 500_000 - 200 - (5 * 200));
+
+        var log = await host.StopAsync();
+        output.WriteLine(log);
+        Assert.DoesNotContain("nothing tapped", log, StringComparison.Ordinal);
     }
 
     [Fact]

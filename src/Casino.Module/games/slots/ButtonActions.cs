@@ -2,7 +2,7 @@ using Casino.Engine;
 
 namespace Casino.Slots;
 
-/// <summary>The actions of the screen's buttons; only the spin is wired until the buttons' own work.</summary>
+/// <summary>The actions of the screen's main buttons: the spin and the quick-spin switch.</summary>
 public class ButtonActions : Component
 {
     static ButtonActions()
@@ -13,6 +13,8 @@ public class ButtonActions : Component
     /// <summary>Raised with false when a gamble takes the screen over.</summary>
     public static event Action<bool>? OnButtonClicked;
 
+    public static ButtonActions? Instance => SceneSingleton<ButtonActions>.Instance;
+
     public static void RaiseButtonClicked(bool enable) => OnButtonClicked?.Invoke(enable);
 
     /// <summary>The spin button: the machine starts.</summary>
@@ -20,5 +22,17 @@ public class ButtonActions : Component
     {
         SlotGameUI.Instance?.OnButtonClick();
         SlotMachineManagerUI.Instance?.StartSlotMachine();
+    }
+
+    /// <summary>The quick-spin switch: inverted and stored; the HUD's indicator and message line say which.</summary>
+    public virtual void OnQuickSpinClick()
+    {
+        SlotGameUI.Instance?.OnButtonClick();
+        if (SlotGlobals.Instance is { } globals)
+        {
+            globals.IsQuickSpinEnabled = !globals.IsQuickSpinEnabled;
+        }
+
+        SlotGameUI.Instance?.HudController?.SetQuickSpinOnOffUI(false);
     }
 }

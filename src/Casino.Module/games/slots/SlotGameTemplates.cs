@@ -20,7 +20,7 @@ namespace Casino.Slots;
 /// landscape window gives about 1920 x 1080 units and a portrait one about 1080 x 1920; the machine,
 /// the spin controls and the HUD move between a landscape and a portrait placement.
 /// </remarks>
-public static class SlotGameTemplates
+public static partial class SlotGameTemplates
 {
     public const string BackgroundSprite = "stormhorn_background";
 
@@ -115,6 +115,7 @@ public static class SlotGameTemplates
         screen.spinButton!.OnClick.AddListener(actions.StartSpin);
         screen.HudController = BuildHud(canvasObject, image);
         BuildPanels(canvasObject, screen);
+        BuildHudControls(root, canvasObject, screen, actions);
         BuildTemplates(root, screen);
 
         root.AddComponent<Information>();

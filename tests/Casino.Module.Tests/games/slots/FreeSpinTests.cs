@@ -67,7 +67,7 @@ public sealed class FreeSpinTests : StormhornTable<FreeSpinTests.FreeSpinTitle>
 
     private InGamePopUpHandler? Popup() => SceneObject.Find(Screen.mainCanvas!.GetPath() + "/" + SlotGameUI.InGamePopUpName)?.GetComponent<InGamePopUpHandler>();
 
-    /// <summary>Queues 104 for a trigger in the base game and 105 during free spins, and keeps the free-spin total.</summary>
+    /// <summary>Queues 104 for a trigger in the base game and 105 during free spins (the HUD keeps the free-spin total).</summary>
     public sealed class FreeSpinTitle : SlotGameUI
     {
         public List<int> Rounds = [];
@@ -75,11 +75,6 @@ public sealed class FreeSpinTests : StormhornTable<FreeSpinTests.FreeSpinTitle>
         public override void AddPrePayBonusRoundsToQueue(float totalWin)
         {
             var globals = SlotGlobals.Instance!;
-            if (globals.IsDoingFreeSpin)
-            {
-                globals.TotalFreeSpinWinAmount += (int)totalWin;
-            }
-
             if (Information?.FeatureTrigger is { isFeatureTriggered: true })
             {
                 AddBonusRoundToQueue(globals.IsDoingFreeSpin ? SlotConstants.BONUS_SCATTER_RETRIGGER : SlotConstants.BONUS_SCATTER_TRIGGER);
