@@ -14,6 +14,15 @@ Directory.CreateDirectory(folder);
     ("card_swish", SoundSynth.CardSwish()),
     ("win_jingle", SoundSynth.WinJingle()),
     ("reel_spin", SoundSynth.ReelSpin()),
+
+    // The slot gambles' sounds, played by name.
+    ("cardFlipSound", SoundSynth.Click()),
+    ("collectSound", SoundSynth.ChipClack()),
+    ("LadderGamble", SoundSynth.MusicLoop()),
+    ("LadderWin", SoundSynth.Chime(4)),
+    ("ladderCelebSnd", SoundSynth.WinJingle()),
+    ("LadderMystery", SoundSynth.Chime(1174.66f, 0.5f)),
+    ("LadderLose", SoundSynth.Bust()),
 ];
 foreach (var (name, samples) in clips)
 {

@@ -7,7 +7,7 @@ namespace Casino.Content;
 
 /// <summary>
 /// The Stormhorn slot's bundle, shared by its two game identifiers: the machine's background, one
-/// sprite per reel symbol, the reel frame, one clip per slot sound name (the per-symbol payline
+/// sprite per reel symbol, the reel frame, the card gamble's two faces, one clip per slot sound name (the per-symbol payline
 /// sounds, the landing sound of each reel and the scatter sound of each count included), a text
 /// asset the game never reads (its data file is built into the module) and the name of the game
 /// template its asset mapper builds.
@@ -77,6 +77,7 @@ public static class StormhornBundle
             writer.AddSprite(SymbolSpriteName(id), StormhornArt.Symbol(id));
         }
 
+        StormhornGambleArt.AddTo(writer);
         foreach (var (name, make) in Clips())
         {
             writer.AddAudio(name, Wav(make()));

@@ -159,6 +159,7 @@ public sealed class SlotData
             Paylines = lines,
             PayTable = table,
             SymbolNames = names,
+            Gamble = e.TryGetProperty("gamble", out var gamble) ? SlotGambleRules.Read(name, gamble) : null,
         };
     }
 }

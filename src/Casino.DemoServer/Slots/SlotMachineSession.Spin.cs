@@ -27,6 +27,7 @@ public sealed partial class SlotMachineSession
         }
 
         TryBool(data, "isAutoSpin", out var isAutoSpin);
+        CollectOpenGamble("a new spin was asked");
         var bet = TotalBetOf(level);
         if (!_wallet.TryDebit(bet))
         {
@@ -46,12 +47,22 @@ public sealed partial class SlotMachineSession
         var view = SlotEvaluator.View(Title, set, stops);
         var wins = SlotEvaluator.Evaluate(Title, view).Select(w => (Line: w, Pay: SlotEvaluator.LinePay(w.Multiple, bet))).Where(static w => w.Pay > 0).ToList();
         var totalWin = wins.Sum(static w => w.Pay);
-        _wallet.Credit(totalWin);
+        var held = OffersGamble(data, isAutoSpin, totalWin);
+        if (held)
+        {
+            HoldForGamble(totalWin);
+        }
+        else
+        {
+            _wallet.Credit(totalWin);
+        }
+
         RoundNumber++;
         var autoPlay = isAutoSpin ? AfterAutoSpin(bet, totalWin, featureTriggered: false) : null;
         Log($"spin {RoundNumber}: stops {string.Join(",", stops)}, bet {bet}, win {totalWin} on {wins.Count} lines, balance {_wallet.Balance}"
-            + (autoPlay is { } a ? $", auto play {(a.Allowed ? "goes on" : "ends")} ({a.Next})" : string.Empty));
+            + (autoPlay is { } a ? $", auto play {(a.Allowed ? "goes on" : "ends")} ({a.Next})" : string.Empty)
+            + (held ? ", the win is held for a gamble" : string.Empty));
         Send(now + Settings.AnswerDelay, SlotMessages.SpinResponse(
-            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin, _wallet.Balance, autoPlay));
+            GameName + "-" + RoundNumber.ToString("D6", CultureInfo.InvariantCulture), set, stops, wins, totalWin, _wallet.Balance, autoPlay, held));
     }
 }

@@ -4,12 +4,14 @@ namespace Casino.DemoServer.Slots;
 
 /// <summary>
 /// The game server's side of one slot game: the reel sets when the game loads, one settled spin
-/// for each "NewSpinRequest", and auto play ("enableAutoPlay") with its stops. It owns no thread
+/// for each "NewSpinRequest", auto play ("enableAutoPlay") with its stops, and the gamble of a won
+/// spin ("GambleRequest"). It owns no thread
 /// and reads no clock: the host passes its time in and collects the messages that are due.
 /// </summary>
 /// <remarks>
 /// A spin is settled when its request arrives (the total bet debited, the stops drawn, the line
-/// wins credited); its answer goes out after <see cref="SlotSettings.AnswerDelay"/>. A request that
+/// wins credited, or held for the gamble the request asked for); its answer goes out after
+/// <see cref="SlotSettings.AnswerDelay"/>. A request that
 /// cannot be played is answered with an "error" offering Reload and leaves the wallet as it was.
 /// The total bet is the module's: the bet level times the start data's minimum bet over its first
 /// level.
@@ -94,6 +96,9 @@ public sealed partial class SlotMachineSession : IGameSession
             case "enableAutoPlay":
                 EnableAutoPlay(data, now);
                 break;
+            case "GambleRequest":
+                Gamble(data, now);
+                break;
             case "FeatureRequest":
                 Log("refused a feature request: no feature is in play");
                 Refuse(now, Blackjack.DealerErrorKeys.OutOfTurn, []);
@@ -112,6 +117,7 @@ public sealed partial class SlotMachineSession : IGameSession
         _outbox.Clear();
         IsOpen = false;
         _auto = null;
+        CollectOpenGamble("the game went away");
     }
 
     /// <summary>A top-up: every spin answer carries the balance, so the next one shows it.</summary>

@@ -39,8 +39,11 @@ internal static class SlotMessages
             w.WriteEndObject();
         });
 
-    /// <summary>A settled spin: its stops, wins, the balance after it, no feature, the game over and, in auto play, whether it goes on.</summary>
-    public static string SpinResponse(string sequenceId, SlotReelSet set, IReadOnlyList<int> stops, IReadOnlyList<(SlotLineWin Line, long Pay)> wins, long totalWin, long balance, (bool Allowed, int Next)? autoPlay) =>
+    /// <summary>
+    /// A settled spin: its stops, wins, the balance after it, no feature, the game over and, in auto
+    /// play, whether it goes on. A win held for a gamble comes with the gamble details in place of the game over.
+    /// </summary>
+    public static string SpinResponse(string sequenceId, SlotReelSet set, IReadOnlyList<int> stops, IReadOnlyList<(SlotLineWin Line, long Pay)> wins, long totalWin, long balance, (bool Allowed, int Next)? autoPlay, bool heldForGamble = false) =>
         Envelope("NewGameResponse", w =>
         {
             w.WriteString("gameSequenceId", sequenceId);
@@ -90,15 +93,55 @@ internal static class SlotMessages
             w.WriteNumber("featureType", 0);
             w.WriteNumber("totalRounds", 0);
             w.WriteEndObject();
-            w.WriteStartObject("GameOver");
-            w.WriteNumber("tableBalance", balance);
-            w.WriteNumber("totalWin", totalWin);
-            w.WriteEndObject();
+            if (heldForGamble)
+            {
+                w.WriteStartObject("GambleDetails");
+                w.WriteBoolean("isGambleEnabled", true);
+                w.WriteNumber("slotWin", totalWin);
+                w.WriteNumber("gambledWin", 0);
+                w.WriteEndObject();
+            }
+            else
+            {
+                GameOver(w, balance, totalWin);
+            }
+
             if (autoPlay is { } auto)
             {
                 w.WriteStartObject("AutoPlayAllowed");
                 AutoPlayFields(w, auto.Allowed, auto.Next);
                 w.WriteEndObject();
+            }
+        });
+
+    /// <summary>A gamble step's answer; the gamble's end adds the game over.</summary>
+    public static string GambleResponse(long winAmount, long gambleAmount, int resultCard, IReadOnlyList<int> previousCards, int round, GambleAttributes a, (long Balance, long TotalWin)? gameOver) =>
+        Envelope("GambleResponse", w =>
+        {
+            w.WriteStartObject("GambleResponse");
+            w.WriteNumber("winAmount", winAmount);
+            w.WriteNumber("gambleAmount", gambleAmount);
+            w.WriteNumber("resultCard", resultCard);
+            Numbers(w, "previousCards", previousCards);
+            w.WriteNumber("currGambleRound", round);
+            w.WriteNumber("nextGambleRound", round + 1);
+            w.WriteNumber("gambleStage", gameOver is null ? 1 : 2);
+            w.WriteBoolean("isPLayedByClient", true);
+            w.WriteStartObject("extendedAttributes");
+            w.WriteNumber("GambleIdentifier", a.Identifier);
+            w.WriteNumber("CappedValue", a.Capped);
+            w.WriteBoolean("isHalfCollectEnabled", a.HalfCollect);
+            w.WriteNumber("halfCollectedValue", a.HalfCollected);
+            w.WriteString("Ladder_Values", a.LadderValues);
+            w.WriteBoolean("isMystryEnabled", a.Mystery);
+            w.WriteNumber("win_Value", a.WinRung);
+            w.WriteNumber("loss_Value", a.LossRung);
+            w.WriteNumber("collect_Value", a.CollectRung);
+            w.WriteEndObject();
+            w.WriteEndObject();
+            if (gameOver is { } over)
+            {
+                GameOver(w, over.Balance, over.TotalWin);
             }
         });
 
@@ -122,6 +165,14 @@ internal static class SlotMessages
 
             w.WriteEndArray();
         });
+
+    private static void GameOver(Utf8JsonWriter w, long balance, long totalWin)
+    {
+        w.WriteStartObject("GameOver");
+        w.WriteNumber("tableBalance", balance);
+        w.WriteNumber("totalWin", totalWin);
+        w.WriteEndObject();
+    }
 
     private static void AutoPlayFields(Utf8JsonWriter w, bool allowed, int next)
     {

@@ -30,6 +30,9 @@ public sealed record SlotTitle
     /// <summary>Symbol names by id, for logs.</summary>
     public required IReadOnlyDictionary<int, string> SymbolNames { get; init; }
 
+    /// <summary>The title's card and ladder gambles; none when it offers no gamble.</summary>
+    public SlotGambleRules? Gamble { get; init; }
+
     /// <summary>The base game's reel set.</summary>
     public SlotReelSet BaseGame => ReelSets.First(static s => s.Identifier == SlotReelSet.BaseGameIdentifier);
 

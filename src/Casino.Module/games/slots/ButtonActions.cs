@@ -2,8 +2,8 @@ using Casino.Engine;
 
 namespace Casino.Slots;
 
-/// <summary>The actions of the screen's main buttons: the spin and the quick-spin switch.</summary>
-public class ButtonActions : Component
+/// <summary>The actions of the screen's main buttons: the spin and the quick-spin switch here, the gambles and collects beside it.</summary>
+public partial class ButtonActions : Component
 {
     static ButtonActions()
     {

@@ -13,7 +13,8 @@ namespace Casino.Slots;
 /// values), the dispatcher and the conversation on the root, and under a "Canvas" the machine (a
 /// frame around five reels of <c>NumberOfRows</c> + 2 cells, the anticipation object and the
 /// payline drawings), the message line, the win and payline prompts, the spin controls, the HUD,
-/// the gamble and free-spin panels, and the templates of the panels the screen opens.
+/// the free-spin panel and the templates of the panels the screen opens; <see cref="GambleTemplates"/>
+/// builds the gamble offer and the gamble panels.
 /// </summary>
 /// <remarks>
 /// Laid out on a 1920 x 1080 reference canvas that matches width and height halfway, so a
@@ -96,7 +97,7 @@ public static partial class SlotGameTemplates
         var screen = root.AddComponent<TScreen>();
         screen.mainCanvas = canvasObject;
         screen.slotMachineManagerUI = machine;
-        screen.IsGambleFeatureEnabledInUI = false;
+        screen.IsGambleFeatureEnabledInUI = settings.IsCardGambleAvailable || settings.IsLadderGambleAvailable;
         screen.StickyWild = root.AddComponent<StickyWildUIHandler>();
         var actions = root.AddComponent<ButtonActions>();
         root.AddComponent<ExpandingReel>();
@@ -117,6 +118,8 @@ public static partial class SlotGameTemplates
         BuildPanels(canvasObject, screen);
         BuildHudControls(root, canvasObject, screen, actions);
         BuildTemplates(root, screen);
+        GambleTemplates.Build(root, canvasObject, bundle, settings, screen, actions);
+        BuildSettingsScreens(root, canvasObject, screen, bundle, settings);
 
         root.AddComponent<Information>();
     }
@@ -356,25 +359,6 @@ public static partial class SlotGameTemplates
 
     private static void BuildPanels(SceneObject canvas, SlotGameUI screen)
     {
-        var gamble = canvas.AddChild("GamblePanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(900, 140));
-        gamble.Transform.AnchoredPosition = new Vector2(0, -300);
-        gamble.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 0.92f);
-        screen.GamblePanel = gamble;
-        screen.CardGambleButtons = new SceneObject("CardGambleButtons", gamble);
-        screen.cardGambleButton = Button(screen.CardGambleButtons, "CardGamble", "card_gamble_text", "Cards", Gold, new Vector2(-330, 0), new Vector2(-330, 0), 120);
-        screen.ladderGambleButton = Button(gamble, "LadderGamble", "ladder_gamble_text", "Ladder", Gold, new Vector2(-165, 0), new Vector2(-165, 0), 120);
-        screen.gamblePanelCollectButton = Button(gamble, "GambleCollect", "collect_text", "Collect", Gold, new Vector2(0, 0), new Vector2(0, 0), 120);
-        screen.partialCollectButton = Button(gamble, "HalfCollect", "half_collect_text", "Half Collect", Gold, new Vector2(165, 0), new Vector2(165, 0), 120);
-        screen.collectButton = Button(gamble, "Collect", "collect_text", "Collect", Gold, new Vector2(330, 0), new Vector2(330, 0), 120);
-        gamble.SetActive(false);
-
-        screen.GambleInfoPanel = canvas.AddChild("GambleInfoPanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(900, 60));
-        screen.GambleInfoPanel.Transform.AnchoredPosition = new Vector2(0, -200);
-        var hint = Text(screen.GambleInfoPanel, "Hint", "Gamble", 32, Color.White);
-        hint.Owner.AddComponent<LocalizationIdentifier>().keyId = "gamble_text";
-        hint.Owner.Stretch();
-        screen.GambleInfoPanel.SetActive(false);
-
         screen.FreeSpinsPanel = canvas.AddChild("FreeSpinsPanel").Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(700, 70));
         screen.FreeSpinsPanel.Transform.AnchorMin = new Vector2(0.5f, 1f);
         screen.FreeSpinsPanel.Transform.AnchorMax = new Vector2(0.5f, 1f);
@@ -431,15 +415,15 @@ public static partial class SlotGameTemplates
         screen.JackPotPanel.AddComponent<JackpotUIHandler>();
         screen.PickaFeauturePanel = Popup(holder, "PickaFeauturePanel");
         screen.PickaFeauturePanel.AddComponent<PickaTileFeature>();
-        screen.cardGamblePrefab = Popup(holder, "CardGamble");
-        screen.cardGamblePrefab.AddComponent<CardGambleUIHandler>();
-        screen.ladderGamblePrefab = Popup(holder, "LadderGamble");
-        screen.ladderGamblePrefab.AddComponent<LadderGambleUIHandler>();
         screen.Celebration = Popup(holder, "Celebration");
         screen.BonusFreeSpinPrefab = Popup(holder, "BonusFreeSpin");
     }
 
-    private static SceneObject Popup(SceneObject holder, string name)
+    /// <summary>The settings pages, the rules page and the deposit popup the settings manager opens, and the popups' remaining parts.</summary>
+    private static void BuildSettingsScreens(SceneObject root, SceneObject canvas, SlotGameUI screen, ContentBundle bundle, SlotTitleSettings settings) =>
+        SlotSettingsTemplates.Build(root, canvas, screen, bundle, settings);
+
+    internal static SceneObject Popup(SceneObject holder, string name)
     {
         var popup = holder.AddChild(name).Anchored(Middle, Middle, Middle, Vector2.Zero, new Vector2(760, 420));
         popup.AddComponent<Image>().Color = new Color(0.05f, 0.07f, 0.13f, 0.96f);
@@ -447,7 +431,7 @@ public static partial class SlotGameTemplates
     }
 
     /// <summary>A square button with a localised caption, placed per orientation; returns its button.</summary>
-    private static Button Button(SceneObject parent, string name, string key, string caption, Color colour, Vector2 landscape, Vector2 portrait, float size)
+    internal static Button Button(SceneObject parent, string name, string key, string caption, Color colour, Vector2 landscape, Vector2 portrait, float size)
     {
         var buttonObject = new SceneObject(name, parent);
         Place(buttonObject, new Vector2(0.5f, 0.5f), landscape, portrait, new Vector2(size, size));
@@ -465,7 +449,7 @@ public static partial class SlotGameTemplates
         return button;
     }
 
-    private static Label Text(SceneObject parent, string name, string text, float size, Color colour)
+    internal static Label Text(SceneObject parent, string name, string text, float size, Color colour)
     {
         var labelObject = new SceneObject(name, parent);
         var label = labelObject.AddComponent<Label>();
@@ -478,7 +462,7 @@ public static partial class SlotGameTemplates
     }
 
     /// <summary>A landscape and a portrait placement of a centred rectangle, applied on every orientation change.</summary>
-    private static void Place(SceneObject target, Vector2 anchor, Vector2 landscape, Vector2 portrait, Vector2 size)
+    internal static void Place(SceneObject target, Vector2 anchor, Vector2 landscape, Vector2 portrait, Vector2 size)
     {
         var t = target.Transform;
         t.AnchorMin = anchor;
@@ -501,7 +485,7 @@ public static partial class SlotGameTemplates
 
 
 
-    private static Sprite? Sprite(ContentBundle bundle, string name)
+    internal static Sprite? Sprite(ContentBundle bundle, string name)
     {
         var sprite = bundle.LoadAsset<Sprite>(name);
         if (sprite is null)

@@ -201,15 +201,14 @@ public partial class SlotGameUI
 
         if (IsLandscape() && ButtonsPanel != null)
         {
-            var spin = _spinNumber;
-            SlideSpinControls(SpinControlsHomeX, () =>
+            if (!Tweens.IsTweening(ButtonsPanel.Transform) && MathF.Abs(ButtonsPanel.Transform.AnchoredPosition.X - SpinControlsHomeX) < 0.01f)
             {
-                // A spin started meanwhile has its buttons off.
-                if (spin == _spinNumber && !_awaitingSpinAnswer)
-                {
-                    EnablingButtons(true);
-                }
-            });
+                // Already home (the gamble check runs on every pass of the payline cycle): nothing slides, nothing is made.
+                EnablingButtons(true);
+                return;
+            }
+
+            SlideSpinControlsHome();
             return;
         }
 
@@ -741,6 +740,20 @@ public partial class SlotGameUI
     {
         var width = mainCanvas?.Transform.Rect.Width ?? 0f;
         return width > 0f ? width : 1920f;
+    }
+
+    /// <summary>The spin controls slide back to their landscape place, then the buttons come on.</summary>
+    private void SlideSpinControlsHome()
+    {
+        var spin = _spinNumber;
+        SlideSpinControls(SpinControlsHomeX, () =>
+        {
+            // A spin started meanwhile has its buttons off.
+            if (spin == _spinNumber && !_awaitingSpinAnswer)
+            {
+                EnablingButtons(true);
+            }
+        });
     }
 
     private void SlideSpinControls(float x, Action? then)

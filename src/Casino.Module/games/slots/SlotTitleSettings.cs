@@ -35,11 +35,19 @@ public sealed record SlotTitleSettings
     public IReadOnlyList<string> SymbolNames { get; init; } =
         ["Ten", "Jack", "Queen", "King", "Ace", "Horn", "Axe", "Shield", "Raven", "Bolt", "Helm", "Wild", "Scatter"];
 
+    /// <summary>The pay table page's rows: symbol id to its pays for a run of 3, 4 and 5, in multiples of the total bet.</summary>
+    public IReadOnlyList<(int Symbol, float[] Pays)> PayTable { get; init; } =
+    [
+        (11, [5f, 20f, 100f]), (10, [3f, 10f, 50f]), (9, [2.5f, 8f, 40f]), (8, [2f, 6f, 30f]),
+        (7, [1.5f, 5f, 25f]), (6, [1f, 4f, 20f]), (5, [1f, 3f, 15f]), (4, [0.6f, 2.5f, 10f]),
+        (3, [0.6f, 2f, 8f]), (2, [0.5f, 1.5f, 6f]), (1, [0.5f, 1f, 5f]), (0, [0.5f, 1f, 5f]),
+    ];
+
     /// <summary>Each reel lands with its own sound.</summary>
     public bool IsMultipleLandingSound { get; init; } = true;
 
-    /// <summary>Stormhorn: five reels of three rows, twenty lines; its gambles are not built yet.</summary>
-    public static SlotTitleSettings Stormhorn { get; } = new();
+    /// <summary>Stormhorn: five reels of three rows, twenty lines, the card and the ladder gamble.</summary>
+    public static SlotTitleSettings Stormhorn { get; } = new() { IsCardGambleAvailable = true, IsLadderGambleAvailable = true };
 
     /// <summary>Gives the title's values to a game state.</summary>
     public void ApplyTo(SlotGlobals globals)
@@ -49,6 +57,7 @@ public sealed record SlotTitleSettings
         globals.NumberOfRows = NumberOfRows;
         globals.RowCountForTileMapping = RowCountForTileMapping;
         globals.noOfLines = noOfLines;
+        globals.numberOfBetLine = noOfLines;
         globals.TopRowId = TopRowId;
         globals.Wild = Wild;
         globals.Scatter = Scatter;

@@ -90,6 +90,10 @@ public sealed class BetLevelTests : StormhornServerTable
         Assert.Contains(Logged(), static e => e.Text.Contains("a spin of 2000 is refused with a balance of 1999", StringComparison.Ordinal));
         Assert.True(Screen.spinButton!.Interactable);
 
+        // The deposit popup is up: declined, the player steps the bet down.
+        var deposit = Casino.Slots.SettingsUIManager.Instance!.depositPopUp!;
+        Assert.True(deposit.ActiveInHierarchy);
+        Tap(deposit.GetPath() + "/Panel/CancelButton");
         Tap(BetDownPath);
         Tap(SpinPath);
         AdvanceUntilIdle();

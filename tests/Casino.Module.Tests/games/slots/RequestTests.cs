@@ -55,6 +55,7 @@ public sealed class RequestTests : SlotTable
         switch (state)
         {
             case "spin":
+                g.IsGambleFeatureAvaliable = false;
                 Information.SendSpinRequest();
                 break;
             case "spin gamble on, auto":
@@ -62,7 +63,7 @@ public sealed class RequestTests : SlotTable
                 Information.SendSpinRequest();
                 break;
             case "spin bonus":
-                (g.IsDoingBonusFreeSpin, g.BonusFreeSpinId) = (true, 1);
+                (g.IsDoingBonusFreeSpin, g.BonusFreeSpinId, g.IsGambleFeatureAvaliable) = (true, 1, false);
                 Information.SendSpinRequest();
                 Assert.Equal(60, g.betPerLineAmount);
                 break;

@@ -69,7 +69,7 @@ public sealed class BalanceCheckTests : StormhornTable<SlotGameUI>
         Assert.Empty(Sent);
         Assert.True(SpinEnabled);
         Assert.Equal(99, Globals.balanceAmount);
-        Assert.Contains(LogLines, static l => l.Text.Contains("deposit popup", StringComparison.Ordinal));
+        Assert.True(SettingsUIManager.Instance!.depositPopUp!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class StormhornRoadTests : ModuleHarness
         Assert.Equal([5, 10, 25, 50, 100], information.SlotGameDataParams.autoSpinParamters);
         Assert.Equal(identifier, information.SlotGameDataParams.gameName);
         Assert.Equal(rulesId, information.CurrentGameId);
-        Assert.Equal((5, 3, 20, false, 15), (globals.NumberOfReels, globals.NumberOfRows, globals.noOfLines, globals.IsGambleFeatureAvaliable, globals.TotalNumberOfTiles));
+        Assert.Equal((5, 3, 20, true, 15), (globals.NumberOfReels, globals.NumberOfRows, globals.noOfLines, globals.IsGambleFeatureAvaliable, globals.TotalNumberOfTiles));
         Assert.Equal((100, 500_000L, 100), (globals.betPerLineAmount, globals.balanceAmount, globals.GetTotalBetAmount()));
         Assert.Empty(Errors);
     }
@@ -104,9 +104,9 @@ public sealed class StormhornRoadTests : ModuleHarness
 
         Assert.Equal(
             [
-                """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":false}}}""",
+                """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"True"},"isAutoSpin":false}}}""",
                 """{"type":"message","args":{"messageType":"enableAutoPlay","data":{"enableAutoPlay":true,"noOfGames":10,"winTarget":-1,"playTillAnyWin":false,"playTillFeature":false,"maxBalanceTarget":-1,"minBalanceTarget":-1,"LossLimit":0,"playTillJackpot":false,"betPerLine":100,"noOfLines":20}}}""",
-                """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":true}}}""",
+                """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"True"},"isAutoSpin":true}}}""",
                 """{"type":"message","args":{"messageType":"GambleRequest","data":{"selectedCard":0,"gambleAmount":400,"gambleType":3,"collectType":0,"gambleRound":0,"isAutoSpin":false}}}""",
                 """{"type":"message","args":{"messageType":"GambleRequest","data":{"selectedCard":0,"gambleAmount":400,"gambleType":1,"collectType":0,"gambleRound":0,"isAutoSpin":true}}}""",
                 """{"type":"message","args":{"messageType":"FeatureRequest","data":{"itemNo":0}}}""",

@@ -74,7 +74,7 @@ public class StormhornServerTable : ModuleHarness
 
     public static string SpinRequest(int level, bool auto) =>
         """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":""" + level
-        + ""","noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":""" + (auto ? "true" : "false") + "}}}";
+        + ""","noOfLines":20,"extendedAttributes":{"GM":"True"},"isAutoSpin":""" + (auto ? "true" : "false") + "}}}";
 
     public static string AutoPlayRequest(int games, int winTarget, bool tillFeature, int lossLimit, int level) =>
         """{"type":"message","args":{"messageType":"enableAutoPlay","data":{"enableAutoPlay":true,"noOfGames":""" + games

@@ -58,7 +58,7 @@ public class StormhornTable<TScreen> : ModuleHarness
     public const string UpdateAppBalance = """{"type":"updateAppBalance","args":{"gameName":"nyrastormhorn","status":true}}""";
 
     public static string SpinRequest(bool auto) =>
-        """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"False"},"isAutoSpin":"""
+        """{"type":"message","args":{"messageType":"NewSpinRequest","data":{"betPerLine":100,"noOfLines":20,"extendedAttributes":{"GM":"True"},"isAutoSpin":"""
         + (auto ? "true" : "false") + "}}}";
 
     public const string FreeSpinRequest = """{"type":"message","args":{"messageType":"FeatureRequest","data":{"itemNo":0}}}""";

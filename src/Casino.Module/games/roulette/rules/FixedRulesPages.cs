@@ -3,6 +3,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using Casino.Games.Shared;
 using Casino.Utilities;
 
 namespace Casino.Roulette;
@@ -51,26 +52,7 @@ public static class FixedRulesPages
         close.AddButton(target: closeImage);
         close.AddChild("Caption").Stretch().AddLabel("<b>X</b>", 60f, TextAnchor.MiddleCenter, Color.FromBytes(24, 24, 32));
 
-        var viewport = panel.AddChild("Viewport");
-        viewport.Transform.AnchorMin = Vector2.Zero;
-        viewport.Transform.AnchorMax = Vector2.One;
-        viewport.Transform.OffsetMin = new Vector2(30f, 30f);
-        viewport.Transform.OffsetMax = new Vector2(-30f, -140f);
-        viewport.AddImage(new Color(1f, 1f, 1f, 0.02f));
-        viewport.AddComponent<RectMask>();
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60f;
-        var content = viewport.AddChild("Content").Anchored(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(20f, 20f, 20f, 20f);
-        column.Spacing = 14f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content.Transform;
+        var content = RulesScroll.Build(panel, new Vector2(30f, 30f), new Vector2(-30f, -140f), 20f, 14f, sizeToContent: true).Content;
 
         SceneObject? turbo = null;
         SceneObject? doubleAndSpin = null;

@@ -3,6 +3,7 @@ using Casino.Engine;
 using Casino.Engine.Rendering;
 using Casino.Engine.Text;
 using Casino.Engine.UI;
+using Casino.Games.Shared;
 
 namespace Casino.Roulette;
 
@@ -109,29 +110,8 @@ public static class RulesPageTemplate
         var close = closeObject.AddButton(target: closeImage);
         closeObject.AddChild("Caption").Stretch().AddLabel("<b>X</b>", 60f, TextAnchor.MiddleCenter, Color.FromBytes(24, 24, 32));
 
-        var viewport = panel.AddChild("Viewport");
-        viewport.Transform.AnchorMin = Vector2.Zero;
-        viewport.Transform.AnchorMax = Vector2.One;
-        viewport.Transform.OffsetMin = new Vector2(ViewportInset, ViewportInset);
-        viewport.Transform.OffsetMax = new Vector2(-ViewportInset, -LogoBand);
-
-        // Nearly clear, but a raycast target, so a drag anywhere on the text scrolls.
-        viewport.AddImage(new Color(1f, 1f, 1f, 0.02f));
-        viewport.AddComponent<RectMask>();
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60f;
-
-        var content = viewport.AddChild("Content").Anchored(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(ContentPadding, ContentPadding, ContentPadding, ContentPadding);
-        column.Spacing = 16f;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content.Transform;
+        var (_, scroll, content, _) = RulesScroll.Build(
+            panel, new Vector2(ViewportInset, ViewportInset), new Vector2(-ViewportInset, -LogoBand), ContentPadding, 16f, sizeToContent: true);
 
         var hidden = page.AddChild("Templates");
         hidden.SetActive(false);
