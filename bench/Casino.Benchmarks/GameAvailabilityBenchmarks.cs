@@ -2,7 +2,6 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Casino.Content;
 using Casino.Desktop;
-using Casino.Desktop.Demo;
 using Casino.Engine;
 using Casino.Utilities;
 
@@ -51,7 +50,7 @@ public class GameAvailabilityBenchmarks
             },
         }));
         RunUntil(() => _channel.Saw("requestForGameAvailability"));
-        _request = "{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + DemoGameScene.Identifier + "\",\"cloudFrontBaseUrl\":\"" + _server.BaseAddress + "\",\"brandID\":\"KOTR\"}}";
+        _request = "{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + Constants.SLIDER_EURO_ROULETTE + "\",\"cloudFrontBaseUrl\":\"" + _server.BaseAddress + "\",\"brandID\":\"KOTR\"}}";
 
         // The first request downloads the bundle into the cache; the measured ones open it from there.
         CachedBundleToGameAvailable();

@@ -1,6 +1,5 @@
 using Casino.BlackJack;
 using Casino.Desktop;
-using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
 using Casino.Games.Shared;
@@ -21,7 +20,7 @@ public sealed class SteadyScene : IDisposable
     /// <summary>The scenes measured: the lobby, the galleries, and each game scene idle and in play.</summary>
     public static readonly string[] Names =
     [
-        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "premium-blackjack-settled", "roulette-table", "roulette-spin", "emberline-table", "slots", "slider-blackjack", "demo-game",
+        "lobby", "services-demo", "motion-gallery", "premium-blackjack", "premium-blackjack-dealt", "premium-blackjack-settled", "roulette-table", "roulette-spin", "emberline-table", "slots", "slider-blackjack", "slider-roulette",
     ];
 
     private readonly string _folder;
@@ -114,8 +113,8 @@ public sealed class SteadyScene : IDisposable
                 StartApp(contentFolder, SliderBlackJackScenes.SliderSceneName);
                 Until(() => _app!.Stage == AppHostStage.Playing);
                 break;
-            case "demo-game":
-                StartApp(contentFolder, DemoGameScene.Identifier);
+            case "slider-roulette":
+                StartApp(contentFolder, Constants.SLIDER_EURO_ROULETTE);
                 Until(() => _app!.Stage == AppHostStage.Playing);
                 break;
             case "services-demo":

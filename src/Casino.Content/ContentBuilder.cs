@@ -14,7 +14,7 @@ namespace Casino.Content;
 public static class ContentBuilder
 {
     /// <summary>Raise when the art, sounds or layout change, so existing outputs are rebuilt.</summary>
-    public const string ContentVersion = "20";
+    public const string ContentVersion = "21";
 
     public const string ManifestFileName = "cloudfront.json";
 

@@ -37,11 +37,12 @@ public static class ContentCatalog
 
     public static IReadOnlyList<BundleRecipe> Bundles { get; } =
     [
-        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(RouletteBundle.EuropeanGameNames).Except(RouletteBundle.AmericanGameNames).Except(StormhornBundle.GameNames).Except(SliderBlackjackBundle.GameNames)], SampleBundle.Build),
+        new BundleRecipe(SampleBundle.Name, [.. GameIdentifiers.Except(BlackjackBundle.GameNames).Except(RouletteBundle.EuropeanGameNames).Except(RouletteBundle.AmericanGameNames).Except(StormhornBundle.GameNames).Except(SliderBlackjackBundle.GameNames).Except(SliderRouletteBundle.GameNames)], SampleBundle.Build),
         new BundleRecipe(BlackjackBundle.Name, BlackjackBundle.GameNames, BlackjackBundle.Build),
         new BundleRecipe(RouletteBundle.EuropeanName, RouletteBundle.EuropeanGameNames, RouletteBundle.BuildEuropean),
         new BundleRecipe(RouletteBundle.AmericanName, RouletteBundle.AmericanGameNames, RouletteBundle.BuildAmerican),
         new BundleRecipe(StormhornBundle.Name, StormhornBundle.GameNames, StormhornBundle.Build),
         new BundleRecipe(SliderBlackjackBundle.Name, SliderBlackjackBundle.GameNames, SliderBlackjackBundle.Build),
+        new BundleRecipe(SliderRouletteBundle.Name, SliderRouletteBundle.GameNames, SliderRouletteBundle.Build),
     ];
 }

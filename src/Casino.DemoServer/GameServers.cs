@@ -1,5 +1,6 @@
 using Casino.DemoServer.Blackjack;
 using Casino.DemoServer.Roulette;
+using Casino.DemoServer.SliderRoulette;
 using Casino.DemoServer.Slots;
 
 namespace Casino.DemoServer;
@@ -15,6 +16,7 @@ public static class GameServers
             new BlackjackServer(options.StartData, options.Settings, options.PayTable),
             new RouletteServer(options.Roulette),
             new SlotServer(options.Slots, bonusFreeSpins: options.BonusFreeSpins),
+            new SliderRouletteServer(options.Roulette),
         ];
     }
 }

@@ -1,4 +1,3 @@
-using Casino.Desktop.Demo;
 using Casino.Engine;
 using Casino.Utilities;
 
@@ -22,9 +21,6 @@ public static class DemoScenes
         Demos.MotionGallery.Register();
         Demos.UiGallery.Register();
         Demos.ServicesDemo.Register();
-
-        // Stands in for a game's scene until the first game is built (see DemoGameScene).
-        DemoGameScene.Register();
     }
 
     private static void BuildStart(Scene scene)

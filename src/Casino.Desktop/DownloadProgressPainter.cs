@@ -1,5 +1,4 @@
 using System.Globalization;
-using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine.RaylibBackend;
 using Raylib_cs;
@@ -18,15 +17,13 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
     private static readonly Color Text = new(236, 232, 214, 255);
 
     // Painted every frame: each text is built again only when what it shows changes.
-    private (AppHostStage Stage, string? Game, int Percent, string? Summary) _shown = (AppHostStage.Starting, null, int.MinValue, null);
+    private (AppHostStage Stage, string? Game, int Percent) _shown = (AppHostStage.Starting, null, int.MinValue);
     private string _line = string.Empty;
     private string? _splitOf;
     private int _splitWidth;
     private int _splitSize;
     private string? _first;
     private string? _second;
-    private DemoGame? _demo;
-    private (string Scene, AppHostStage Stage)? _demoSought;
 
     public void Paint(int width, int height)
     {
@@ -44,7 +41,7 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
             return;
         }
 
-        // A long line (the demo game's start data) breaks after its first ": ".
+        // A long line breaks after its first ": ".
         var status = Line();
         if (!ReferenceEquals(status, _splitOf) || width != _splitWidth || size != _splitSize)
         {
@@ -66,8 +63,7 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
 
     private string Line()
     {
-        var summary = Demo()?.summary;
-        var state = (host.Stage, host.CurrentGame, host.DownloadPercent, summary);
+        var state = (host.Stage, host.CurrentGame, host.DownloadPercent);
         if (state != _shown)
         {
             _shown = state;
@@ -85,30 +81,8 @@ public sealed class DownloadProgressPainter(AppHost host) : IWindowPainter
         AppHostStage.ChoosingGame => "Choose a game in the lobby",
         AppHostStage.CheckingGame or AppHostStage.Downloading => "Opening " + host.CurrentGame + "...",
         AppHostStage.LoadingGame => "Loading " + host.CurrentGame + "...",
-        _ => Demo() is { summary.Length: > 0 } demo ? demo.summary : host.CurrentGame + " is loaded",
+        _ => host.CurrentGame + " is loaded",
     };
-
-    /// <summary>
-    /// The demo game, looked for again only when the scene or the host's stage changes or it went
-    /// away: a search of the whole scene every frame would cost more than the painting.
-    /// </summary>
-    private DemoGame? Demo()
-    {
-        var sought = (Engine.SceneManager.ActiveSceneName, host.Stage);
-        if (_demo is { IsDestroyed: true })
-        {
-            _demo = null;
-            _demoSought = null;
-        }
-
-        if (_demo is null && sought != _demoSought)
-        {
-            _demoSought = sought;
-            _demo = DemoGame.Current;
-        }
-
-        return _demo;
-    }
 
     private static void DrawCentred(string text, int width, int y, int size)
     {

@@ -41,7 +41,7 @@ public sealed class DesktopProgramTests
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--size 5x5", "--size sides must be between")]
-    [InlineData("--headless --scene nowhere", "unknown scene 'nowhere'. Known scenes: 0SplashScreen, Lobby, nyrapremiumblackjack, nyrablackjackpro, nyrablackjack, nyrablackjackluckmoor, nyrasliderblackjack, nyrasliderperfectblackjackpro, nyraeuroroulettepro, nyraamericanroulette, nyrastormhorn, start")]
+    [InlineData("--headless --scene nowhere", "unknown scene 'nowhere'. Known scenes: 0SplashScreen, Lobby, nyrapremiumblackjack, nyrablackjackpro, nyrablackjack, nyrablackjackluckmoor, nyrasliderblackjack, nyrasliderperfectblackjackpro, nyraeuroroulettepro, nyraamericanroulette, nyrastormhorn, nyraslidereuroroulette, nyraminislidereuroroulette, start")]
     public void BadCommandLinesExitWithTwo(string line, string message)
     {
         var run = DesktopProcess.Run(line.Split(' '));

@@ -252,7 +252,7 @@ public static class RouletteWheelArt
         throw new ArgumentOutOfRangeException(nameof(number), number, "Not a pocket of the wheel.");
     }
 
-    private static void Sector(SKCanvas canvas, float c, float outer, float inner, float from, float sweep, SKColor colour)
+    internal static void Sector(SKCanvas canvas, float c, float outer, float inner, float from, float sweep, SKColor colour)
     {
         using var path = new SKPath();
         path.AddArc(new SKRect(c - outer, c - outer, c + outer, c + outer), from, sweep);
@@ -263,7 +263,7 @@ public static class RouletteWheelArt
     }
 
     /// <summary>Centred text; without a font, digits are stroked.</summary>
-    private static void Text(SKCanvas canvas, string text, float x, float y, float size, SKColor colour)
+    internal static void Text(SKCanvas canvas, string text, float x, float y, float size, SKColor colour)
     {
         if (Face.Value is { } face)
         {

@@ -21,6 +21,7 @@ public static class GameScenes
         Casino.SliderBlackJack.SliderBlackJackScenes.Register();
         Casino.Roulette.RouletteScenes.Register();
         Casino.Slots.StormhornScenes.Register();
+        Casino.SliderGames.Roulette.SliderRouletteScenes.Register();
 
         // Each game's scene joins here when the game is built: SceneManager.Register(name, builder).
     }

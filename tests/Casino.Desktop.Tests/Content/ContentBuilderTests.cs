@@ -42,9 +42,10 @@ public sealed class ContentBuilderTests : IDisposable
             [(RouletteBundle.EuropeanName, "nyraeuroroulettepro,nyraemberlineroulette"), (RouletteBundle.AmericanName, "nyraamericanroulettepa,nyraamericanroulette")],
             table.RootElement.GetProperty("gameBundles").EnumerateArray().Skip(2).Take(2)
                 .Select(b => (b.GetProperty("bundleName").GetString(), string.Join(",", b.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString())))));
-        var slider = table.RootElement.GetProperty("gameBundles").EnumerateArray().Last();
-        Assert.Equal(SliderBlackjackBundle.Name, slider.GetProperty("bundleName").GetString());
+        var slider = table.RootElement.GetProperty("gameBundles").EnumerateArray().Single(b => b.GetProperty("bundleName").GetString() == SliderBlackjackBundle.Name);
         Assert.Equal(["nyrasliderperfectblackjackpro", "nyrasliderblackjack"], slider.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
+        var sliderRoulette = table.RootElement.GetProperty("gameBundles").EnumerateArray().Single(b => b.GetProperty("bundleName").GetString() == SliderRouletteBundle.Name);
+        Assert.Equal(["nyraslidereuroroulette", "nyraminislidereuroroulette"], sliderRoulette.GetProperty("gameNames").EnumerateArray().Select(g => g.GetString()));
 
         using var bundle = ContentBundle.Open(bundlePath, verifyContents: true);
         Assert.Equal(SampleBundle.TemplateNames, bundle.TemplateNames);

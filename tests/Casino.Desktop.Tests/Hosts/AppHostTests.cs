@@ -1,5 +1,4 @@
 using Casino.Desktop;
-using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
 using Casino.Utilities;
@@ -56,7 +55,7 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
     [Fact]
     public void With_a_game_the_host_goes_the_whole_road_and_logs_every_step()
     {
-        Start(new AppHostOptions { Game = DemoGameScene.Identifier, Language = "DE" });
+        Start(new AppHostOptions { Game = Constants.SLIDER_EURO_ROULETTE, Language = "DE" });
         Assert.True(Until(() => _app!.Stage == AppHostStage.Playing), string.Join("\n", Lines(string.Empty)));
 
         Assert.Equal(
@@ -71,9 +70,9 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
 
         // The start data comes from the data file, the balance from the dealer's demo wallet.
         var start = JsonRecord.FromDictionary<GameInfo>(Manager.gameLoadData).args!;
-        Assert.Equal((500_000L, 50, 20_000, "KOTR", "nj"), (start.accountBalance, start.minBetAmount, start.maxBetAmount, start.brandID, start.state_name));
-        Assert.Equal([50, 100, 500, 1000, 2500], start.positionalParamters);
-        Assert.Contains("balance $5,000.00", DemoGame.Current!.summary);
+        Assert.Equal((500_000L, 100, 50_000, "KOTR", "nj"), (start.accountBalance, start.minBetAmount, start.maxBetAmount, start.brandID, start.state_name));
+        Assert.Equal([50, 100, 500, 1000, 2500, 10000], start.positionalParamters);
+        Assert.Equal("$5,000.00", Casino.SliderGames.Roulette.GameUI.Instance!.headerBalanceText!.Text);
         var download = _app.Content.Server.Requests.Single(r => r.Path.EndsWith(".bundle", StringComparison.Ordinal));
         Assert.StartsWith("desktop-", download.Header("X-Casino-Tracking"));
         Assert.Contains(Lines("App host: "), l => l.Contains("nyraslidereuroroulette is loaded; balance $5,000.00", StringComparison.Ordinal));
@@ -91,7 +90,7 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
     [Fact]
     public void A_second_run_opens_the_cached_bundle_without_a_download()
     {
-        Start(new AppHostOptions { Game = DemoGameScene.Identifier });
+        Start(new AppHostOptions { Game = Constants.SLIDER_EURO_ROULETTE });
         Assert.True(Until(() => _app!.Stage == AppHostStage.Playing));
         _app!.Dispose();
         _app = null;
@@ -133,10 +132,10 @@ public sealed class AppHostTests : IClassFixture<AppHostTests.ContentFolder>, ID
             """{"type":"gameAvailable","args":{"gameName":"nyravornhighcrests","cloudFrontBaseUrl":"BASE","brandID":"kotr"}}""".Replace("BASE", _app!.Content.ManifestFolderUrl, StringComparison.Ordinal),
             Inbound.Last());
 
-        // The demo game: the same road as --game, ending with the game loaded and the host playing.
-        LobbyButton("Sliders", DemoGameScene.Identifier).Press();
+        // The slider roulette: the same road as --game, ending with the game loaded and the host playing.
+        LobbyButton("Sliders", Constants.SLIDER_EURO_ROULETTE).Press();
         Assert.True(Until(() => _app.Stage == AppHostStage.Playing), string.Join("\n", Lines(string.Empty)));
-        Assert.Equal(DemoGameScene.Identifier, _app.CurrentGame);
+        Assert.Equal(Constants.SLIDER_EURO_ROULETTE, _app.CurrentGame);
         Assert.Equal(
             ["gameAvailable", "UnityGameBundleDownloaded", "gameAvailable", "unityOpen", "gameLoading", "gameLoaded"],
             Outbound.Select(TypeOf).SkipWhile(t => t != "gameAvailable").Where(t => t != "UnityGameBundleLoading"));

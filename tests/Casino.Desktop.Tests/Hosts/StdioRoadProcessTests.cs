@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Casino.Content;
 using Casino.Desktop;
-using Casino.Desktop.Demo;
 using Casino.Desktop.Hosts;
 using Casino.Engine;
+using Casino.Utilities;
 using Xunit.Abstractions;
 
 namespace Casino.Desktop.Tests.Hosts;
@@ -103,9 +103,9 @@ public sealed class StdioRoadProcessTests(ITestOutputHelper output) : IDisposabl
         received.Clear();
         Say(details);
         await Await(m => TypeOf(m) == "requestForGameAvailability");
-        Say("{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + DemoGameScene.Identifier + "\",\"cloudFrontBaseUrl\":\"" + baseAddress + "\",\"brandID\":\"KOTR\"}}");
+        Say("{\"type\":\"gameAvailable\",\"args\":{\"gameName\":\"" + Constants.SLIDER_EURO_ROULETTE + "\",\"cloudFrontBaseUrl\":\"" + baseAddress + "\",\"brandID\":\"KOTR\"}}");
         await Await(m => TypeOf(m) == "gameAvailable");
-        Say(AppHostData.Default.BuildLoadGame(DemoGameScene.Identifier, 500_000));
+        Say(AppHostData.Default.BuildLoadGame(Constants.SLIDER_EURO_ROULETTE, 500_000));
         await Await(m => TypeOf(m) == "gameLoaded");
         process.StandardInput.Close();
 
