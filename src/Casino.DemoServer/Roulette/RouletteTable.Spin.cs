@@ -7,7 +7,7 @@ namespace Casino.DemoServer.Roulette;
 /// <summary>The spin: reading and checking the request, the draw and the settlement.</summary>
 public sealed partial class RouletteTable
 {
-    private const string SpinRequest = "RouletteNewGameRequest";
+    private const string SpinRequest = RouletteBetReader.SpinRequest;
 
     /// <summary>A game-server envelope from the table; only "RouletteNewGameRequest" is played.</summary>
     public void Receive(string text, double now)
@@ -75,71 +75,8 @@ public sealed partial class RouletteTable
     private void Refuse(double now, string key, IReadOnlyList<long> amounts, string caption, int actionId) =>
         Send(now, RouletteMessages.Error(key, amounts, caption, actionId));
 
-    /// <summary>
-    /// The request's spots and stakes: "betDetails" must name at least one spot of the layout, each
-    /// once, with a stake written as a positive whole number of hundredths ("250").
-    /// </summary>
-    private bool TryReadBets(string text, out string? messageType, out List<(RouletteSpot Spot, long Stake)> bets, out string problem)
-    {
-        messageType = null;
-        bets = [];
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            if (!document.RootElement.TryGetProperty("args", out var args) || args.ValueKind != JsonValueKind.Object
-                || !args.TryGetProperty("messageType", out var type) || type.ValueKind != JsonValueKind.String)
-            {
-                problem = "no message type";
-                return false;
-            }
-
-            messageType = type.GetString();
-            if (messageType != SpinRequest)
-            {
-                problem = "not a spin";
-                return false;
-            }
-
-            if (!args.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object
-                || !data.TryGetProperty("betDetails", out var details) || details.ValueKind != JsonValueKind.Object)
-            {
-                problem = "no \"betDetails\" object";
-                return false;
-            }
-
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var entry in details.EnumerateObject())
-            {
-                if (!Layout.Spots.TryGetValue(entry.Name, out var spot) || !seen.Add(entry.Name))
-                {
-                    problem = "\"" + entry.Name + "\" is not a spot of the " + Layout.Kind + " table, or is named twice";
-                    return false;
-                }
-
-                if (entry.Value.ValueKind != JsonValueKind.String || !TryParseHundredths(entry.Value.GetString(), out var stake))
-                {
-                    problem = "the stake on \"" + entry.Name + "\" is not a whole positive number of hundredths";
-                    return false;
-                }
-
-                bets.Add((spot, stake));
-            }
-
-            if (bets.Count == 0)
-            {
-                problem = "no bets";
-                return false;
-            }
-
-            problem = string.Empty;
-            return true;
-        }
-        catch (JsonException)
-        {
-            problem = "not JSON";
-            return false;
-        }
-    }
+    private bool TryReadBets(string text, out string? messageType, out List<(RouletteSpot Spot, long Stake)> bets, out string problem) =>
+        RouletteBetReader.TryRead(text, Layout.Spots, "the " + Layout.Kind + " table", TryParseHundredths, out messageType, out bets, out problem);
 
     private static bool TryParseHundredths(string? text, out long value)
     {

@@ -8,7 +8,7 @@ namespace Casino.DemoServer.SliderRoulette;
 /// <summary>The spin: reading and checking the request, the draw and the settlement.</summary>
 public sealed partial class SliderRouletteTable
 {
-    private const string SpinRequest = "RouletteNewGameRequest";
+    private const string SpinRequest = RouletteBetReader.SpinRequest;
 
     /// <summary>A game-server envelope from the game; only "RouletteNewGameRequest" is played.</summary>
     public void Receive(string text, double now)
@@ -92,72 +92,8 @@ public sealed partial class SliderRouletteTable
     private void Refuse(double now, string key, IReadOnlyList<long> amounts, string caption, int actionId) =>
         _outbox.Add(now, RouletteMessages.Error(key, amounts, caption, actionId));
 
-    /// <summary>
-    /// The request's spots and stakes: "betDetails" must name at least one spot of the game, each
-    /// once, with a stake written as a positive whole number of hundredths ("250"; the game writes
-    /// large ones in exponent form, "1E+07").
-    /// </summary>
-    private bool TryReadBets(string text, out string? messageType, out List<(RouletteSpot Spot, long Stake)> bets, out string problem)
-    {
-        messageType = null;
-        bets = [];
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            if (!document.RootElement.TryGetProperty("args", out var args) || args.ValueKind != JsonValueKind.Object
-                || !args.TryGetProperty("messageType", out var type) || type.ValueKind != JsonValueKind.String)
-            {
-                problem = "no message type";
-                return false;
-            }
-
-            messageType = type.GetString();
-            if (messageType != SpinRequest)
-            {
-                problem = "not a spin";
-                return false;
-            }
-
-            if (!args.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object
-                || !data.TryGetProperty("betDetails", out var details) || details.ValueKind != JsonValueKind.Object)
-            {
-                problem = "no \"betDetails\" object";
-                return false;
-            }
-
-            var seen = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var entry in details.EnumerateObject())
-            {
-                if (!Game.Spots.TryGetValue(entry.Name, out var spot) || !seen.Add(entry.Name))
-                {
-                    problem = "\"" + entry.Name + "\" is not a spot of " + GameName + ", or is named twice";
-                    return false;
-                }
-
-                if (entry.Value.ValueKind != JsonValueKind.String || !TryParseStake(entry.Value.GetString(), out var stake))
-                {
-                    problem = "the stake on \"" + entry.Name + "\" is not a whole positive number of hundredths";
-                    return false;
-                }
-
-                bets.Add((spot, stake));
-            }
-
-            if (bets.Count == 0)
-            {
-                problem = "no bets";
-                return false;
-            }
-
-            problem = string.Empty;
-            return true;
-        }
-        catch (JsonException)
-        {
-            problem = "not JSON";
-            return false;
-        }
-    }
+    private bool TryReadBets(string text, out string? messageType, out List<(RouletteSpot Spot, long Stake)> bets, out string problem) =>
+        RouletteBetReader.TryRead(text, Game.Spots, GameName, TryParseStake, out messageType, out bets, out problem);
 
     internal static bool TryParseStake(string? text, out long value)
     {
