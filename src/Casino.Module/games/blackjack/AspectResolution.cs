@@ -1,20 +1,20 @@
 namespace Casino.BlackJack;
 
 /// <summary>
-/// The screen class the table lays itself out for, chosen from the long side over the short
-/// side: squarish tablets, ordinary phones, long phones and nearly square folding screens.
+/// The screen class the table lays itself out for, by how much longer the screen's long side is
+/// than its short side: a squarish tablet, an ordinary phone, a long phone or a folding screen.
 /// </summary>
 public enum AspectResolution
 {
-    /// <summary>A tablet: long side over 1.25 and up to 1.5 times the short side.</summary>
+    /// <summary>Tablet: the long side more than 1.25 and at most 1.5 times the short one.</summary>
     IPAD = 0,
 
-    /// <summary>A phone: over 1.5 and up to 1.78 times.</summary>
+    /// <summary>Phone: more than 1.5 and at most 1.78 times.</summary>
     IPHONE = 1,
 
-    /// <summary>A long phone: over 1.78 times.</summary>
+    /// <summary>Long phone: more than 1.78 times.</summary>
     IPHONELARGE = 2,
 
-    /// <summary>A folding screen: up to 1.25 times, nearly square.</summary>
+    /// <summary>Folding screen: at most 1.25 times, close to square.</summary>
     ZFOLD = 3,
 }
